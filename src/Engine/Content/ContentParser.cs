@@ -1,0 +1,91 @@
+using System.IO;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Diorama;
+
+/// <summary>Turns YAML, with its anchors, aliases and merge keys, into <see cref="ContentValue"/>s.</summary>
+public sealed class ContentParser
+{
+    private readonly Dictionary<AnchorName, ContentValue> _anchors = [];
+    private readonly Parser _parser;
+    private readonly string _file;
+
+    private ContentParser(string text, string file) => (_parser, _file) = (new Parser(new StringReader(text)), file);
+
+    /// <summary>Null, with a fault, when the text is no YAML.</summary>
+    public static ContentValue? Parse(string text, string file)
+    {
+        var reader = new ContentParser(text, file);
+        try
+        {
+            return reader.ReadDocument();
+        }
+        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        {
+            var line = (exception as YamlException)?.Start.Line ?? reader._parser.Current?.Start.Line ?? 1;
+            ContentFaults.Report(new(file, (int)line, exception.Message));
+            return null;
+        }
+    }
+
+    private ContentValue ReadDocument()
+    {
+        _parser.Consume<StreamStart>();
+        if (!_parser.TryConsume<DocumentStart>(out _)) return new() { File = _file, Line = 1, Key = "" };
+
+        var value = ReadValue("");
+        _parser.Consume<DocumentEnd>();
+        _parser.Consume<StreamEnd>();
+        return value;
+    }
+
+    private ContentValue ReadValue(string key, long? keyLine = null)
+    {
+        var line = (int)(keyLine ?? (_parser.Accept<ParsingEvent>(out var next) ? next.Start.Line : 1));
+        if (_parser.TryConsume<AnchorAlias>(out var alias))
+        {
+            var known = _anchors.GetValueOrDefault(alias.Value)
+                ?? throw new YamlException(alias.Start, alias.End, $"unknown anchor \"{alias.Value}\"");
+            return Make(known.Text, known.IsList, known.IsMap, known.Items);
+        }
+
+        var start = _parser.Consume<NodeEvent>();
+        var value = start switch
+        {
+            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" } => Make(null, false, false, []),
+            Scalar scalar => Make(scalar.Value, false, false, []),
+            SequenceStart => Make(null, true, false, ReadItems(key)),
+            _ => Make(null, false, true, ReadEntries()),
+        };
+        if (!start.Anchor.IsEmpty) _anchors[start.Anchor] = value;
+        return value;
+
+        ContentValue Make(string? text, bool isList, bool isMap, IReadOnlyList<ContentValue> items) =>
+            new() { File = _file, Line = line, Key = key, Text = text, IsList = isList, IsMap = isMap, Items = items };
+    }
+
+    private List<ContentValue> ReadItems(string key)
+    {
+        var items = new List<ContentValue>();
+        while (!_parser.TryConsume<SequenceEnd>(out _)) items.Add(ReadValue(key));
+        return items;
+    }
+
+    private List<ContentValue> ReadEntries()
+    {
+        List<ContentValue> own = [], merged = [];
+        while (!_parser.TryConsume<MappingEnd>(out _))
+        {
+            var key = _parser.Consume<Scalar>();
+            if (own.Exists(entry => entry.Key == key.Value))
+                throw new YamlException(key.Start, key.End, $"{key.Value}: the key stands twice");
+
+            var value = ReadValue(string.Intern(key.Value), key.Start.Line);
+            if (key.Value == "<<") merged.AddRange(value.ItemsOrSelf.SelectMany(map => map.Items));
+            else own.Add(value);
+        }
+
+        return merged is [] ? own : [.. merged.ExceptBy(own.Select(entry => entry.Key), entry => entry.Key), .. own];
+    }
+}

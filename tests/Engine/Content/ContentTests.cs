@@ -1,0 +1,102 @@
+using System.IO;
+
+namespace Diorama.Tests.Content;
+
+public sealed class ContentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(typeof(ContentTests));
+
+    public enum Mood { Calm, Cross }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AnOverriddenTemplateKeepsTheRestAndPointsIntoItsOwnCopy()
+    {
+        _host.Write("assets/Pot.yaml", "{kind: Recipe, mood: Cross}");
+        _host.Write("bundles/props/Cook.yaml", """
+            Cook: {recipe: Pot, hats: [Hat], pinch: {size: 2, tint: ff0000}, area: [1, 2, 3, 4]}
+            children: [{name: Hat, at: [0, 1, 0]}]
+            """);
+
+        var node = _host.Spawn("{template: 'props:Cook', Cook: {pinch: {size: 3}}, with: {Hat: {scale: 2}}}");
+
+        var cook = node.Require<Cook>();
+        Assert.Same(node.Children[0], Assert.Single(cook.Hats));
+        Assert.Equal((Vector3.UnitY, new Vector3(2)), (cook.Hats[0].LocalPosition, cook.Hats[0].LocalScale));
+        Assert.Equal((3, Color.Red, new Rect(1, 2, 3, 4)), (cook.Pinch.Size, cook.Pinch.Tint, cook.Area));
+        Assert.Same(Assets.Load<Recipe>("Pot"), cook.Recipe);
+        Assert.Equal(2, Assets.Load<Cook>("props:Cook")!.Pinch.Size);
+    }
+
+    [Fact]
+    public void EveryFaultIsReportedWithItsFileLineAndField()
+    {
+        _host.Write("assets/Loop.yaml", "children: [{template: Loop}]");
+        _host.Write("assets/Broken.yaml", "a: [1,\nb: }");
+        _host.Write("assets/Bad.yaml", """
+            Chef:
+            Cook:
+              hats: [Nobody]
+              recipe: {mood: Glad}
+              pinch: {size: big, salt: 1}
+            """);
+
+        Assets.LoadAll<object>("");
+
+        string[] expected =
+        [
+            "content/assets/Bad.yaml:1: Chef: unknown kind of component",
+            "content/assets/Bad.yaml:3: hats: no node \"Nobody\"",
+            "content/assets/Bad.yaml:4: mood: Mood has no member \"Glad\"",
+            "content/assets/Bad.yaml:5: size: \"big\" is no Int32",
+            "content/assets/Bad.yaml:5: salt: Pinch has no such field",
+            "content/assets/Loop.yaml:1: template: \"Loop\" includes itself",
+        ];
+        var broken = ContentFaults.Found.ToLookup(fault => fault.File.EndsWith("Broken.yaml"));
+        Assert.Equal(expected, broken[false].Select(fault => fault.ToString()));
+        Assert.Single(broken[true]);
+    }
+
+    [Fact]
+    public void APathCannotLeaveItsFolder()
+    {
+        _host.Write("assets/Inside.txt", "in");
+        _host.Write("Outside.txt", "out");
+
+        Assert.Equal("in", Assets.Load<TextAsset>("Inside")?.Text);
+        Assert.Null(Assets.Load<TextAsset>("../Outside"));
+        Assert.Null(Bundle.LoadBuiltIn(".."));
+    }
+
+    [Fact]
+    public void AnUnreadablePreferenceStoreCountsAsEmptyAndIsKept()
+    {
+        var path = Path.Combine(_host.DataDirectory, Preferences.FileName);
+        File.WriteAllText(path, "{\"a\": 1, \"b");
+
+        Assert.False(Preferences.Has("a"));
+        Assert.True(File.Exists(path + ".bad"));
+    }
+
+    public sealed class Recipe : Asset
+    {
+        public Mood Mood { get; set; }
+    }
+
+    public sealed class Pinch
+    {
+        public int Size { get; set; }
+        public Color Tint { get; set; }
+    }
+
+    public sealed class Cook : Component
+    {
+        [Authored] private Rect _area = default;
+
+        public Rect Area => _area;
+        public Recipe? Recipe { get; set; }
+        public List<SceneNode> Hats { get; set; } = [];
+        public Pinch Pinch { get; set; } = new();
+    }
+}

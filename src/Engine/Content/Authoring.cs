@@ -33,7 +33,7 @@ public interface ITreeBuilder
 }
 
 /// <summary>A field or property that content can set and that a copy carries over.</summary>
-public sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
+public sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set, MemberInfo Info)
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -50,11 +50,11 @@ public sealed record AuthoredMember(string Name, Type Type, Func<object, object?
         .. type.BaseType is { } parent ? Of(parent) : [],
         .. type.GetFields(Declared)
             .Where(field => Qualifies(field, field.FieldType, field is { IsPublic: true, IsInitOnly: false }))
-            .Select(field => new AuthoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue)),
+            .Select(field => new AuthoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue, field)),
         .. type.GetProperties(Declared)
             .Where(property => property is { CanRead: true, SetMethod: { } setter } && property.GetIndexParameters() is []
                 && setter.GetBaseDefinition() == setter && Qualifies(property, property.PropertyType, setter.IsPublic))
-            .Select(property => new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue)),
+            .Select(property => new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue, property)),
     ];
 
     private static bool Qualifies(MemberInfo member, Type type, bool isPublic) =>

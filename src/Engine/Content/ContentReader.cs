@@ -113,6 +113,7 @@ public sealed class ContentReader(AssetFolder folder, SceneNode? node = null)
         try
         {
             var value = Read(member.Type, entry, entry.IsMap ? member.Get(target) : null);
+            if (member.Info.IsDefined(typeof(GuidTextAttribute))) value = StableGuid.FromAuthored(value);
             if (value is not null || entry.IsNull) member.Set(target, value);
         }
         catch (TargetInvocationException exception)

@@ -12,6 +12,9 @@ public abstract class Asset : ISharedContent
     /// <summary>Where the content describes it, if it does.</summary>
     public ContentValue? Origin { get; private set; }
 
+    /// <summary>A copy of the caller's own, which no load returns.</summary>
+    public Asset Copy() => (Asset)MemberwiseClone();
+
     public override string ToString() => Name;
 
     internal void SetOrigin(string name, ContentValue? origin) => (Name, Origin) = (name, origin);

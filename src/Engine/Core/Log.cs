@@ -5,7 +5,11 @@ namespace Diorama;
 public enum LogLevel { Error = 0, Assert = 1, Warning = 2, Log = 3, Exception = 4 }
 
 /// <summary>One logged message. Only exceptions carry a stack trace.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace = "");
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace = "")
+{
+    /// <summary>The node, component or asset that the message is about, if its writer named one.</summary>
+    public object? Subject { get; init; }
+}
 
 /// <summary>The world's log. Any thread may write; listeners hear one entry at a time, on the writer's thread.</summary>
 public static class Log

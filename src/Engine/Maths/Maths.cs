@@ -33,6 +33,9 @@ public static class Maths
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
 
+    public static Vector3 ClosestOnSegment(Vector3 point, Vector3 start, Vector3 end) =>
+        start.IsNear(end) ? start : Lerp(start, end, Vector3.Dot(point - start, end - start) / Vector3.DistanceSquared(start, end));
+
     /// <summary>Equal but for rounding.</summary>
     public static bool Approximately(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(Math.Abs(a), Math.Abs(b));
 

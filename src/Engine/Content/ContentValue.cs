@@ -28,6 +28,9 @@ public sealed class ContentValue
     /// <summary>A mapping's value, by its exact key.</summary>
     public ContentValue? this[string key] => IsMap ? Items.FirstOrDefault(item => item.Key == key) : null;
 
+    /// <summary>Whether a mapping sets a member, whose key may be in any letter case.</summary>
+    public bool HasField(string name) => IsMap && Items.Any(item => item.Key.Equals(name, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Reports what is wrong here. Loading goes on, so that one run finds every fault.</summary>
     public void Fault(string problem) => ContentFaults.Report(new(File, Line, Key is "" ? problem : $"{Key}: {problem}"));
 }

@@ -18,14 +18,6 @@ public class PortalModel : EntityFullModel
 public class SpawnerModel : EntityFullModel
 {
     public List<EntityFullModel> EntitiesOnSpawner = [];
-
-    /// <summary>The spawned models are copied too: a save is written on another thread while the live ones change.</summary>
-    public override EntityFullModel PrepareForSave()
-    {
-        var copy = (SpawnerModel)base.PrepareForSave();
-        copy.EntitiesOnSpawner = EntitiesOnSpawner.ConvertAll(model => model.PrepareForSave());
-        return copy;
-    }
 }
 
 /// <summary>A place where one playable character can do what only it can.</summary>

@@ -52,11 +52,11 @@ public class EnergyComponent : BaseComponent
 public class OutlineComponent : BaseComponent
 {
     [JsonIgnore]
-    public Picture? OutlineSprite;
+    public Asset? OutlineSprite;
 
     public OutlineComponent() => Init();
 
-    public OutlineComponent(Picture? outlineSprite) : this() => OutlineSprite = outlineSprite;
+    public OutlineComponent(Asset? outlineSprite) : this() => OutlineSprite = outlineSprite;
 }
 
 /// <summary>The picture of a playable character on the special-action points that need it.</summary>
@@ -64,9 +64,9 @@ public class OutlineComponent : BaseComponent
 public class AdditionalIconComponent : BaseComponent
 {
     [JsonIgnore]
-    public Picture? AdditionnalIconSprite;
+    public Asset? AdditionnalIconSprite;
 
     public AdditionalIconComponent() => Init();
 
-    public AdditionalIconComponent(Picture? additionnalIconSprite) : this() => AdditionnalIconSprite = additionnalIconSprite;
+    public AdditionalIconComponent(Asset? additionnalIconSprite) : this() => AdditionnalIconSprite = additionnalIconSprite;
 }

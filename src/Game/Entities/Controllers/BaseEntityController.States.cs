@@ -1,4 +1,4 @@
-using GRAPHNS;
+using Zarn.Graphs;
 using Zarn.EntitySystem.Models;
 using Zarn.EntitySystem.States;
 

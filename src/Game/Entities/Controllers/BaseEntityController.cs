@@ -1,4 +1,4 @@
-using DINS;
+using EngineDI;
 using EngineDI.SceneObjectBinding;
 using Zarn.EntitySystem.Components;
 using Zarn.EntitySystem.Models;

@@ -8,7 +8,7 @@ public class EntitiesModelKeeper : Asset, IEraseOnBuild, IContentChecked
 {
     public List<EntityDataModel> EntitiesModels = [];
 
-    public void EraseOnBuild() => ERASE;
+    public void EraseOnBuild() => IEraseOnBuild.EraseMarkedFields(EntitiesModels);
 
     /// <summary>A definition that names no type has that of its file.</summary>
     void IContentChecked.AfterRead(ContentValue source, ContentReader reader)

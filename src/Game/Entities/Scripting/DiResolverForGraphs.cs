@@ -1,4 +1,4 @@
-using DINS;
+using EngineDI;
 using EngineDI.SceneObjectBinding;
 
 namespace Zarn.EntitySystem.Extensions;

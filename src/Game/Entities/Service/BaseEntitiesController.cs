@@ -1,4 +1,4 @@
-using DINS;
+using EngineDI;
 using Zarn.EntitySystem.Models;
 
 namespace Zarn.EntitySystem.Controllers;

@@ -1,0 +1,26 @@
+namespace Diorama;
+
+/// <summary>Gives the meshes of its node, and of all below it, a pulsing glow and outline.</summary>
+public sealed class Highlighter : Component
+{
+    public Color Color { get; set; } = new(1, 0.92f, 0.45f);
+
+    /// <summary>Whether it glows.</summary>
+    public bool Constant { get; set; }
+
+    /// <summary>Shows the glow through whatever stands in front.</summary>
+    public bool Overlay { get; set; }
+
+    public bool IsLit => IsLive && Constant;
+
+    /// <summary>The nearest lit highlighter on a node or above it.</summary>
+    public static Highlighter? Lighting(SceneNode node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<Highlighter>() is { IsLit: true } highlighter) return highlighter;
+        }
+
+        return null;
+    }
+}

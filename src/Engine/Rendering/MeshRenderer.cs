@@ -1,0 +1,31 @@
+namespace Diorama;
+
+/// <summary>Draws a mesh at its node.</summary>
+public class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Marks scenery, which is merged with its neighbours and casts a shadow. Changing it in play is allowed, but slow.</summary>
+    public bool Static { get; set; }
+
+    /// <summary>How far the wind moves a point one metre above the node, in metres.</summary>
+    public float Sway { get; set; }
+
+    /// <summary>Where scenery is repeated without a node for each copy; it is then drawn only there.</summary>
+    [Authored]
+    public Copies? Copies { get; internal set; }
+
+    public override Bounds Bounds => Mesh?.Bounds.Transformed(Node.WorldMatrix) ?? base.Bounds;
+
+    protected override void OnEnable() => Showing<MeshRenderer>.Add(this);
+
+    protected override void OnDisable() => Showing<MeshRenderer>.Remove(this);
+}
+
+/// <summary>The poses, relative to a renderer's node, and the tints of its copies.</summary>
+public sealed class Copies : ISharedContent
+{
+    internal List<(Matrix4x4 Pose, Color Tint)> List { get; } = [];
+
+    public IReadOnlyList<(Matrix4x4 Pose, Color Tint)> Items => List;
+}

@@ -12,8 +12,8 @@ public abstract class Asset : ISharedContent
     /// <summary>Where the content describes it, if it does.</summary>
     public ContentValue? Origin { get; private set; }
 
-    /// <summary>A copy of the caller's own, which no load returns.</summary>
-    public Asset Copy() => (Asset)MemberwiseClone();
+    /// <summary>A copy that no load returns, with lists and nested data of its own; other assets stay shared.</summary>
+    public Asset Copy() => TreeCopy.Of(this);
 
     public override string ToString() => Name;
 

@@ -19,6 +19,8 @@ internal sealed class TreeCopy
         return root;
     }
 
+    public static Asset Of(Asset source) => (Asset)new TreeCopy().CopyMembers(source, Shallow(source));
+
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = nameof(MemberwiseClone))]
     public static extern object Shallow(object source);
 

@@ -1,0 +1,36 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Zarn.Config;
+
+/// <summary>Objects to indented JSON and back. Type names are written without versions, so records outlive updates.</summary>
+public static class JsonUtils
+{
+    public static string GetJsonString(
+        object? input,
+        TypeNameHandling typeNameHandling = TypeNameHandling.All,
+        IContractResolver? contractResolver = null) =>
+        JsonConvert.SerializeObject(input, Formatting.Indented, Settings(typeNameHandling, contractResolver));
+
+    /// <summary>
+    /// The text may name only the types that <typeparamref name="T"/> declares, at any depth, and classes marked
+    /// <see cref="JsonRecordAttribute"/> that can stand for them.
+    /// </summary>
+    /// <exception cref="JsonException">The text is malformed or names another type.</exception>
+    public static T? GetObjectFromJson<T>(
+        string input,
+        TypeNameHandling typeNameHandling = TypeNameHandling.All,
+        IContractResolver? contractResolver = null)
+    {
+        var settings = Settings(typeNameHandling, contractResolver);
+        settings.SerializationBinder = new RecordBinder(typeof(T), JsonSerializer.Create(settings).ContractResolver);
+        return JsonConvert.DeserializeObject<T>(input, settings);
+    }
+
+    private static JsonSerializerSettings Settings(TypeNameHandling typeNameHandling, IContractResolver? contractResolver) => new()
+    {
+        TypeNameHandling = typeNameHandling,
+        TypeNameAssemblyFormatHandling = TypeNameAssemblyFormatHandling.Simple,
+        ContractResolver = contractResolver,
+    };
+}

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Text;
 
 namespace Diorama;
 
@@ -33,6 +34,9 @@ public sealed class TextAsset(string text) : Asset
     public TextAsset(FileInfo file) : this(File.ReadAllText(file.FullName)) { }
 
     public string Text => text;
+
+    /// <summary>The text as UTF-8.</summary>
+    public byte[] ToBytes() => Encoding.UTF8.GetBytes(text);
 }
 
 /// <summary>The assets and templates under "content/assets". A path needs no extension; "bundle:path" looks in a built-in bundle.</summary>

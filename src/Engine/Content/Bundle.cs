@@ -19,6 +19,9 @@ public sealed class Bundle : IDestructible
 
     public static IReadOnlyList<Bundle> Loaded => _loaded.Value;
 
+    /// <summary>Where the built-in bundles are on disk.</summary>
+    public static string BuiltInDirectory => Path.Combine(World.Current.Settings.ContentRoots[0], BuiltInRoot);
+
     public string Name { get; }
 
     public AssetFolder Folder { get; }
@@ -31,6 +34,14 @@ public sealed class Bundle : IDestructible
     /// <summary>Null when there is no such directory.</summary>
     public static Bundle? LoadFromDirectory(string name, string directory) =>
         Directory.Exists(directory) ? new(name, new AssetFolder(Path.GetFullPath(directory))) : null;
+
+    /// <summary>The bundle at a path, named after its last segment; null when there is none.</summary>
+    public static Bundle? LoadFromPath(string path) => Path.GetDirectoryName(path) == BuiltInDirectory
+        ? LoadBuiltIn(Path.GetFileName(path))
+        : LoadFromDirectory(Path.GetFileName(path), path);
+
+    /// <summary>The loaded bundle of exactly this name, or null.</summary>
+    public static Bundle? FindLoaded(string name) => _loaded.Value.Find(bundle => bundle.Name == name);
 
     public static void UnloadAll()
     {

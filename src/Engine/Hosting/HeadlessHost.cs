@@ -1,6 +1,7 @@
 using System.IO;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Threading;
 
 namespace Diorama;
 
@@ -119,6 +120,19 @@ public sealed class HeadlessHost : IDisposable, IWallClock, IWorkerThread
         }
 
         return frames;
+    }
+
+    /// <summary>Steps frames that take no time until a condition holds, so that no time-out overtakes a real server.</summary>
+    public void AwaitNetwork(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var hasHappened = SpinWait.SpinUntil(
+            () =>
+            {
+                Step(frameTime: 0);
+                return condition();
+            },
+            TimeSpan.FromMinutes(1));
+        if (!hasHappened) throw new TimeoutException($"The network never made it true: {what}");
     }
 
     /// <summary>Closes the game and starts a fresh world on the same data directory and content.</summary>

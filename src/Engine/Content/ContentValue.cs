@@ -25,11 +25,24 @@ public sealed class ContentValue
     /// <summary>Reads a single value as a list of one.</summary>
     public IReadOnlyList<ContentValue> ItemsOrSelf => IsList || IsNull ? Items : [this];
 
+    /// <summary>Its text, split at white space.</summary>
+    public string[] Words => Text?.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    /// <summary>Its key as a value of its own, for mappings whose keys are data.</summary>
+    public ContentValue KeyAsValue => WithText(Key);
+
     /// <summary>A mapping's value, by its exact key.</summary>
     public ContentValue? this[string key] => IsMap ? Items.FirstOrDefault(item => item.Key == key) : null;
 
     /// <summary>Whether a mapping sets a member, whose key may be in any letter case.</summary>
     public bool HasField(string name) => IsMap && Items.Any(item => item.Key.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A text that stands in the same place, such as one word of this one.</summary>
+    public ContentValue WithText(string text) => new() { File = File, Line = Line, Key = Key, Text = text };
+
+    /// <summary>A mapping that stands in the same place.</summary>
+    public ContentValue WithEntries(IEnumerable<ContentValue> entries) =>
+        new() { File = File, Line = Line, Key = Key, IsMap = true, Items = [.. entries] };
 
     /// <summary>Reports what is wrong here. Loading goes on, so that one run finds every fault.</summary>
     public void Fault(string problem) => ContentFaults.Report(new(File, Line, Key is "" ? problem : $"{Key}: {problem}"));

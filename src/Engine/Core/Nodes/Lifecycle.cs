@@ -89,7 +89,7 @@ internal sealed class Lifecycle
 
     private static void Announce(Action<Behaviour> news) => SceneNode.SendToAll<Behaviour>(behaviour => Log.Guard(behaviour, news));
 
-    private void RunStarts()
+    public void RunStarts()
     {
         // A start step may add components, and theirs also come before any update.
         while (_starts.HasNewcomers) _starts.Run();

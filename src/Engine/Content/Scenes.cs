@@ -3,7 +3,7 @@ using System.IO;
 namespace Diorama;
 
 /// <summary>A requested scene change.</summary>
-public sealed class SceneChange(string name)
+public sealed class SceneChange(string name) : IAsyncOperation
 {
     /// <summary>Raised after the new scene's creation steps and before its start steps; also when it failed.</summary>
     public event Action<SceneChange>? Completed;

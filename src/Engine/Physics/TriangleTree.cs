@@ -8,16 +8,14 @@ internal sealed class TriangleTree
     private readonly Triangle[] _triangles;
     private readonly Branch _root;
 
-    public TriangleTree(IReadOnlyList<Vector3> corners)
+    public TriangleTree(Mesh mesh)
     {
-        _triangles = new Triangle[corners.Count / 3];
-        for (var i = 0; i < _triangles.Length; i++)
-            _triangles[i] = new Triangle(corners[3 * i], corners[3 * i + 1], corners[3 * i + 2], i);
-
+        _triangles = new Triangle[mesh.Indices.Length / 3];
+        for (var i = 0; i < _triangles.Length; i++) _triangles[i] = new Triangle(Corner(i, 0), Corner(i, 1), Corner(i, 2), i);
         _root = Grow(0, _triangles.Length, new float[_triangles.Length]);
-    }
 
-    public Bounds Bounds => _root.Bounds;
+        Vector3 Corner(int triangle, int corner) => mesh.Positions[mesh.Indices[3 * triangle + corner]];
+    }
 
     /// <summary>The nearest hit on either side of a triangle. Distances count in lengths of the direction.</summary>
     public TriangleHit? Cast(Vector3 origin, Vector3 direction, float maxDistance)

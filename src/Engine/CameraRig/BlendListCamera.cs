@@ -14,7 +14,7 @@ public sealed class BlendListCamera : RigCamera
     {
         if (Steps.Count == 0) return NodeShot;
 
-        if (isContinued) _elapsed += Clock.DeltaTime;
+        if (isContinued) _elapsed += Clock.Delta;
         else (_index, _elapsed) = (0, 0);
 
         while (_index < Steps.Count - 1 && _elapsed >= CurrentBlend + Steps[_index].Hold)

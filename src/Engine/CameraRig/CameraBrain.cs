@@ -25,7 +25,7 @@ public sealed class CameraBrain : Component
         if (ActiveCamera is not { } active) return;
         if (active != _shown) ChangeTo(active);
 
-        _elapsed += Clock.DeltaTime;
+        _elapsed += Clock.Delta;
         if (IsBlending && _outgoing is { IsLive: true }) _from = _outgoing.GetShot();
 
         _last = Shot.Blend(_from, active.GetShot(), _elapsed, _duration);

@@ -39,6 +39,6 @@ public sealed class VirtualCamera : RigCamera
         if (target is null) return point;
         if (point is not { } last || damping <= 0) return target.Position;
 
-        return Vector3.Lerp(target.Position, last, MathF.Pow(LeftAfterDampingTime, Clock.DeltaTime / damping));
+        return Vector3.Lerp(target.Position, last, MathF.Pow(LeftAfterDampingTime, Clock.Delta / damping));
     }
 }

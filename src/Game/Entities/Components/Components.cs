@@ -52,11 +52,11 @@ public class EnergyComponent : BaseComponent
 public class OutlineComponent : BaseComponent
 {
     [JsonIgnore]
-    public Asset? OutlineSprite;
+    public Picture? OutlineSprite;
 
     public OutlineComponent() => Init();
 
-    public OutlineComponent(Asset? outlineSprite) : this() => OutlineSprite = outlineSprite;
+    public OutlineComponent(Picture? outlineSprite) : this() => OutlineSprite = outlineSprite;
 }
 
 /// <summary>The picture of a playable character on the special-action points that need it.</summary>
@@ -64,9 +64,9 @@ public class OutlineComponent : BaseComponent
 public class AdditionalIconComponent : BaseComponent
 {
     [JsonIgnore]
-    public Asset? AdditionnalIconSprite;
+    public Picture? AdditionnalIconSprite;
 
     public AdditionalIconComponent() => Init();
 
-    public AdditionalIconComponent(Asset? additionnalIconSprite) : this() => AdditionnalIconSprite = additionnalIconSprite;
+    public AdditionalIconComponent(Picture? additionnalIconSprite) : this() => AdditionnalIconSprite = additionnalIconSprite;
 }

@@ -15,7 +15,7 @@ public class EntityDataModel(EntityType type, int count) : IContentChecked
     public string Comment = "New Entity";
 
     [JsonIgnore]
-    public Asset? Icon;
+    public Picture? Icon;
 
     /// <summary>For tools only: the game finds the template by its bundle and name.</summary>
     [JsonIgnore, EraseOnBuild(null)]

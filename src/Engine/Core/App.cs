@@ -35,6 +35,9 @@ public sealed class GameManifest
     /// <summary>The numbers, from 0 to 31, of the named layers.</summary>
     public Dictionary<string, int> Layers { get; set; } = [];
 
+    /// <summary>The names of the layers that a press can pick at first; none stands for all.</summary>
+    public List<string> PickableLayers { get; set; } = [];
+
     internal static GameManifest Load() =>
         ContentFiles.Parse(FileName) is { } file ? new ContentReader(Assets.Folder).Read<GameManifest>(file) ?? new() : new();
 }

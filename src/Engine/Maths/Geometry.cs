@@ -19,6 +19,24 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    /// <summary>Larger by a border on every side.</summary>
+    public Rect Grown(float border) => FromCorners(Min - new Vector2(border), Max + new Vector2(border));
+
+    /// <summary>What the two share; without area when they do not meet.</summary>
+    public Rect Intersection(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return FromCorners(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
+
+    /// <summary>The smallest upright rectangle around this one after a transformation.</summary>
+    public Rect Transformed(Matrix3x2 matrix)
+    {
+        var center = Vector2.Transform(Center, matrix);
+        var extents = (Vector2.Abs(matrix.X) * Width + Vector2.Abs(matrix.Y) * Height) / 2;
+        return FromCorners(center - extents, center + extents);
+    }
 }
 
 /// <summary>A box along the axes.</summary>

@@ -1,0 +1,38 @@
+namespace Diorama;
+
+/// <summary>The keys that the game can ask about. Escape is the back key.</summary>
+public enum Key { None, Escape, Home, Menu, Enter, Space, Left, Right, Up, Down, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12 }
+
+/// <summary>The keys in this frame. One pressed and released between two frames both went down and went up.</summary>
+public static class Keyboard
+{
+    public static bool IsDown(Key key) => InputQueue.Current.Keys.Down.Contains(key);
+
+    public static bool WentDown(Key key) => InputQueue.Current.Keys.WentDown.Contains(key);
+
+    public static bool WentUp(Key key) => InputQueue.Current.Keys.WentUp.Contains(key);
+}
+
+internal sealed class KeyStates
+{
+    public HashSet<Key> Down { get; } = [];
+    public HashSet<Key> WentDown { get; } = [];
+    public HashSet<Key> WentUp { get; } = [];
+
+    public void BeginFrame()
+    {
+        WentDown.Clear();
+        WentUp.Clear();
+    }
+
+    /// <summary>The repeats of a held key are no new presses.</summary>
+    public void Press(Key key)
+    {
+        if (Down.Add(key)) WentDown.Add(key);
+    }
+
+    public void Release(Key key)
+    {
+        if (Down.Remove(key)) WentUp.Add(key);
+    }
+}

@@ -107,6 +107,9 @@ public abstract partial class GraphLogic : GraphMember
     /// <summary>As <see cref="Holder{T}"/>, for the scene-wide holders on the <see cref="Master"/>.</summary>
     protected T? SceneHolder<T>() where T : GraphLogic, new() => Master?.Get<GraphHost<T>>()?.ExposedVariables;
 
+    /// <summary>A copy of a group of the owner's <see cref="RendererListHelper"/>; empty when there is none.</summary>
+    protected List<SceneNode?> RendererGroup(int number) => [.. Holder<RendererListHelper>()?.Group(number) ?? []];
+
     internal sealed override void Enable()
     {
         foreach (var listener in _listeners) listener.Open();

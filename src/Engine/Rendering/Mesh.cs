@@ -1,11 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Diorama;
 
 /// <summary>
 /// Triangles that never change once made. Every vertex array is as long as <see cref="Positions"/>, and the cross product
-/// of a triangle's first two edges points out of its front.
+/// of a triangle's first two edges points out of its front. Content gives it as one or more <see cref="Shape"/> lines.
 /// </summary>
-public sealed class Mesh : ISharedContent
+public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 {
+    // Parsed content is shared by all worlds, and so can be the meshes made from it.
+    private static readonly ConditionalWeakTable<ContentValue, Mesh> _made = [];
+
     /// <summary>What is left out is filled in: smooth normals, white, and no texture coordinates.</summary>
     public Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null)
     {
@@ -31,6 +36,54 @@ public sealed class Mesh : ISharedContent
     public int[] Indices { get; }
 
     public Bounds Bounds { get; }
+
+    /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
+    public static Mesh Of(params IEnumerable<string> shapes) => Merge([.. shapes.Select(line => Shape.Parse(line).ToMesh())]);
+
+    public static Mesh Merge(IReadOnlyList<Mesh> parts)
+    {
+        var indices = new List<int>();
+        var first = 0;
+        foreach (var part in parts)
+        {
+            foreach (var index in part.Indices) indices.Add(first + index);
+            first += part.Positions.Length;
+        }
+
+        return new(All(part => part.Positions), [.. indices], All(part => part.Normals), All(part => part.Colors), All(part => part.Uvs))
+        {
+            Finishes = All(part => part.Finishes),
+        };
+
+        T[] All<T>(Func<Mesh, T[]> values) => [.. parts.SelectMany(values)];
+    }
+
+    public static Mesh? Read(ContentValue value, ContentReader reader)
+    {
+        if (_made.TryGetValue(value, out var known)) return known;
+
+        // Lists may nest, so that an anchor can stand for several parts.
+        var lines = Lines(value).ToList();
+        var parts = lines.Select(ReadPart).OfType<Mesh>().ToList();
+        var mesh = Merge(parts);
+        if (parts.Count == lines.Count) _made.TryAdd(value, mesh);
+        return mesh;
+
+        static IEnumerable<ContentValue> Lines(ContentValue value) => value.IsList ? value.Items.SelectMany(Lines) : [value];
+    }
+
+    private static Mesh? ReadPart(ContentValue line)
+    {
+        try
+        {
+            return Shape.Parse(line.Text ?? "").ToMesh();
+        }
+        catch (FormatException exception)
+        {
+            line.Fault(exception.Message);
+            return null;
+        }
+    }
 
     private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)
     {

@@ -48,7 +48,7 @@ public sealed class Scatter : Component, ITreeBuilder
     public float Margin { get; set; } = 0.3f;
 
     /// <summary>Further places to leave empty, in the terrain's x and z.</summary>
-    public List<Spot> Clear { get; set; } = [];
+    public List<TerrainSpot> Clear { get; set; } = [];
 
     /// <summary>Floats the copies on water, where otherwise they stay on dry land.</summary>
     public bool OnWater { get; set; }
@@ -142,7 +142,7 @@ public sealed class Scatter : Component, ITreeBuilder
     private bool IsFree(Vector3 position, Terrain? terrain)
     {
         var point = terrain?.ToMap(position) ?? new(position.X, position.Z);
-        if (Clear.Concat(terrain?.Clearings ?? []).Any(spot => spot.DistanceTo(point) < spot.Radius + Margin)) return false;
+        if (Clear.Concat(terrain?.Clearings ?? []).Any(place => place.DistanceTo(point) < place.Radius + Margin)) return false;
 
         return terrain is null || (Vector2.LessThanOrEqualAll(Vector2.Abs(point), terrain.Size / 2)
             && !terrain.Paths.Exists(path => path.Color.A > 0 && path.DistanceTo(point) < path.Width / 2 + Margin));

@@ -1,7 +1,7 @@
 namespace Diorama;
 
 /// <summary>A round place on a terrain, with the height that a hill adds there or at which a flat lies.</summary>
-public sealed record Spot(float X, float Z, float Radius, float Height = 0) : ISharedContent
+public sealed record TerrainSpot(float X, float Z, float Radius, float Height = 0) : ISharedContent
 {
     public float DistanceTo(Vector2 point) => Vector2.Distance(point, new(X, Z));
 }
@@ -69,17 +69,17 @@ public sealed class Terrain : MeshRenderer, IContentChecked, ITreeBuilder
     public float Rim { get; set; }
 
     /// <summary>A negative height makes a hollow.</summary>
-    public List<Spot> Hills { get; set; } = [];
+    public List<TerrainSpot> Hills { get; set; } = [];
 
     /// <summary>Level within their radius, and blended into the land around.</summary>
-    public List<Spot> Flats { get; set; } = [];
+    public List<TerrainSpot> Flats { get; set; } = [];
 
     public List<Trail> Paths { get; set; } = [];
 
     public List<Patch> Patches { get; set; } = [];
 
     /// <summary>Where nothing is scattered.</summary>
-    public List<Spot> Clearings { get; set; } = [];
+    public List<TerrainSpot> Clearings { get; set; } = [];
 
     public Color Color { get; set; } = new(0.45f, 0.73f, 0.33f);
 

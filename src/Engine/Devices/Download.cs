@@ -11,7 +11,7 @@ namespace Diorama;
 /// One HTTP GET. It ends on the main thread and never inside the call, with the whole body or with an error; its time-out
 /// covers the whole request and counts the frames' real time. Disposing it gives up, and it then never ends.
 /// </summary>
-public sealed class Download : IDisposable
+public sealed class Download : IDisposable, IAsyncOperation
 {
     public const float DefaultTimeout = 60;
     public const int DefaultMaxBytes = 32 << 20;

@@ -19,9 +19,12 @@ public static class Network
         if (string.IsNullOrWhiteSpace(address)) return false;
 
         var patience = TimeSpan.FromSeconds(Math.Max(0, timeoutSeconds));
-        var answer = World.Current.Device<IPinger>()?.Send(address, patience) ?? SendEcho(address, patience);
+        var answer = Send(address, patience);
         return answer.Wait(patience) && answer.Result;
     }
+
+    internal static Task<bool> Send(string address, TimeSpan patience) =>
+        World.Current.Device<IPinger>()?.Send(address, patience) ?? SendEcho(address, patience);
 
     private static async Task<bool> SendEcho(string address, TimeSpan patience)
     {

@@ -1,10 +1,9 @@
 using System.Collections;
-using System.Threading.Tasks;
 
 namespace Zarn.Generic.Routines;
 
 /// <summary>
-/// Runs a body in steps. The body yields null to end a step; another enumerator, an operation or a task to run or await it
+/// Runs a body in steps. The body yields null to end a step; another enumerator or an engine operation to run or await it
 /// inline; a <see cref="Routines.Break"/> to return a value; or a <see cref="Parallel"/> to have a routine run beside it.
 /// </summary>
 public class Routine : IRoutine
@@ -74,9 +73,6 @@ public class Routine : IRoutine
         {
             case IAsyncOperation operation:
                 _stack.Push(Wait.Until(() => operation.IsDone));
-                break;
-            case Task request:
-                _stack.Push(Wait.Until(() => request.IsCompleted));
                 break;
             case IEnumerator nested:
                 _stack.Push(nested);

@@ -21,5 +21,6 @@ public static class ConfigValidationMessage
         return $"Table {table.ReadableName}{place}{value} : {msg ?? "Validation failed"}";
     }
 
-    private static string Letters(int column) => column < 0 ? "" : Letters(column / Alphabet.Length - 1) + Alphabet[column % Alphabet.Length];
+    private static string Letters(int column) =>
+        column < 0 ? "" : Letters(column / Alphabet.Length - 1) + Alphabet[column % Alphabet.Length];
 }

@@ -17,7 +17,10 @@ public static class ArgumentCheck
         return source;
     }
 
-    public static TSource Check<TSource>(this TSource source, Func<TSource, bool> checkCondition, Func<TSource, Exception> exceptionSource) =>
+    public static TSource Check<TSource>(
+        this TSource source,
+        Func<TSource, bool> checkCondition,
+        Func<TSource, Exception> exceptionSource) =>
         checkCondition(source) ? source : throw exceptionSource(source);
 
     public static TSource Check<TSource>(this TSource source, Func<TSource, bool> checkCondition, Func<TSource, string> messageFunc)

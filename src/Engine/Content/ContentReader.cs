@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
@@ -26,6 +27,8 @@ public sealed class ContentReader(AssetFolder folder, SceneNode? node = null)
         if (value.IsNull) return ElementType(type) is { } element ? ReadList(type, element, value) : null;
         if (type == typeof(ContentValue)) return value;
         if (type == typeof(string) || type == typeof(object)) return value.Text ?? Fail(value, "expected a text");
+        if (type == typeof(byte[]) && value.Text is { } base64)
+            return Base64.IsValid(base64) ? Convert.FromBase64String(base64) : Fail(value, "expected bytes in Base64");
         if (type.IsEnum) return ReadEnum(type, value);
         if (type.IsPrimitive || type == typeof(Guid) || type == typeof(decimal)) return ReadPrimitive(type, value);
         if (type.Namespace == typeof(Vector3).Namespace) return ReadVector(type, value);

@@ -19,6 +19,9 @@ public sealed class InputQueue
     /// <summary>The fingers, and the mouse button, that are down now: on the interface too, and whether or not gestures are on.</summary>
     public int TouchCount => _pointers.Count;
 
+    /// <summary>Of the pointers that are down, the one that went down first.</summary>
+    public (int Id, Vector2 Position)? FirstPointer => _pointers.First is { } touch ? (touch.Id, touch.Position) : null;
+
     /// <summary>Where a pointer was last seen, pressed or not.</summary>
     public Vector2 PointerPosition => _pointers.LastPosition;
 

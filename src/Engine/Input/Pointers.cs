@@ -12,6 +12,8 @@ internal sealed class Pointers
 
     public int Count => _touches.Count;
 
+    public Touch? First => _touches is [var first, ..] ? first : null;
+
     public Vector2 LastPosition { get; private set; }
 
     public static void Wheel(Vector2 position, float notches)

@@ -36,6 +36,9 @@ public abstract class Renderer : Component
 
     private Material[] Instances => _instances ??= [new(SharedMaterial), .. _overlays.Select(overlay => new Material(overlay))];
 
+    /// <summary>Drops its own copies of the materials.</summary>
+    public void UseSharedMaterial() => _instances = null;
+
     /// <summary>The material that it is drawn with now, own or shared. Asking makes no copy.</summary>
     public Material DrawnMaterial(int index = 0) => _instances?[index] ?? (index == 0 ? SharedMaterial : _overlays[index - 1]);
 }

@@ -14,6 +14,7 @@ public static class ContentCheck
     private static readonly IContentRule[] _rules =
     [
         new BuildOrderRule(),
+        new WindowTableRule(),
     ];
 
     public static int Run(TextWriter output)

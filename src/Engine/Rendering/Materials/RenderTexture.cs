@@ -27,6 +27,13 @@ public sealed class RenderTexture : Texture
         destination.Version++;
     }
 
+    /// <summary>The texels, to be changed at once.</summary>
+    public Span<Vector4> EditTexels()
+    {
+        Version++;
+        return _texels;
+    }
+
     public void Clear(Color color)
     {
         Array.Fill(_texels, color.ToVector());

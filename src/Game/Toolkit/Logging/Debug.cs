@@ -56,6 +56,12 @@ public static class Debug
         if (System.Diagnostics.Debugger.IsAttached) System.Diagnostics.Debugger.Break();
     }
 
+    /// <summary>Shows only in a development build.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0, bool depthTest = true)
+    {
+        if (App.IsDevelopment) DebugLines.Line(start, end, color, duration, depthTest ? DebugSpace.World : DebugSpace.WorldOnTop);
+    }
+
     public static string PrefixToString(DebugPrefixEnum prefix) => $"[{prefix}]: ";
 
     private static DebugPrefix? LoadAsset() => Assets.Load<DebugPrefix>(AssetPath) ?? Assets.LoadAll<DebugPrefix>(AssetPath).FirstOrDefault();

@@ -19,6 +19,8 @@ public enum WindowId
     DownloadWindow = 69,
     HUBPresent = 70,
     DialogWindow = 71,
+
+    /// <summary>No screen goes by this id, so the input blocker's row in the window table uses it.</summary>
     HUB = 75,
     GoHUBConfirmScreen = 76,
     ConfirmScreen = 77,

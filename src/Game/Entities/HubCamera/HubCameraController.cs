@@ -93,14 +93,14 @@ public class HubCameraController : SceneObject
 
     public void SubscribeTouchInput()
     {
-        Gestures.TouchHeld += OnTouchHeld;
-        Gestures.Pinch += OnPinch;
+        Gestures.Current.TouchHeld += OnTouchHeld;
+        Gestures.Current.Pinch += OnPinch;
     }
 
     public void UnsubscribeTouchInput()
     {
-        Gestures.TouchHeld -= OnTouchHeld;
-        Gestures.Pinch -= OnPinch;
+        Gestures.Current.TouchHeld -= OnTouchHeld;
+        Gestures.Current.Pinch -= OnPinch;
     }
 
     protected override void OnStart()
@@ -142,16 +142,16 @@ public class HubCameraController : SceneObject
 
     private void OnTouchHeld(Gesture gesture)
     {
-        if (TakesTouches && gesture.TouchCount == 1) Move(gesture.Delta);
+        if (TakesTouches && gesture.TouchCount == 1) Move(gesture.DeltaPosition);
     }
 
     private void OnPinch(Gesture gesture)
     {
         if (!TakesTouches || gesture.TouchCount != 2) return;
-        if (gesture.PinchDelta == 0 || Math.Abs(gesture.PinchDelta) < _minimalZoomDelta) return;
+        if (gesture.DeltaPinch == 0 || Math.Abs(gesture.DeltaPinch) < _minimalZoomDelta) return;
 
         _dragTweener?.Kill();
-        Zoom(gesture.Position, zoomIn: gesture.PinchDelta > 0);
+        Zoom(gesture.Position, zoomIn: gesture.DeltaPinch > 0);
     }
 
     private void Move(Vector2 delta)

@@ -1,5 +1,4 @@
 using EngineDI;
-using Zarn.Tarvel2.Core.Input;
 using Zarn.Tarvel2.Models;
 using Zarn.UI;
 
@@ -21,11 +20,8 @@ public class UserInputController : IDependent
     [Dependency]
     public BaseUIController UiController { get; set; } = null!;
 
-    [Dependency]
-    public PlayerMovementInput PlayerMovementInput { get; set; } = null!;
-
     /// <summary>The layers that touches pick while scene interaction is on.</summary>
-    public LayerSet DefaultLayerMask { get; } = Gestures.PickableLayers;
+    public LayerSet DefaultLayerMask { get; } = Gestures.Current.PickableLayers;
 
     public bool IsSceneElementsEnabled { get; private set; } = true;
 
@@ -82,13 +78,12 @@ public class UserInputController : IDependent
                 foreach (var kind in _singleKinds) Switch(kind, isEnabled);
                 break;
             case UserInputType.TouchInput:
-                Gestures.Enabled = isEnabled;
+                Gestures.Current.IsEnabled = isEnabled;
                 break;
             case UserInputType.PlayerMovementInput:
-                PlayerMovementInput.SetEnabled(isEnabled);
                 break;
             case UserInputType.PlayerSceneInteraction:
-                Gestures.PickableLayers = isEnabled ? DefaultLayerMask : SceneryLayers();
+                Gestures.Current.PickableLayers = isEnabled ? DefaultLayerMask : SceneryLayers();
                 break;
             case UserInputType.Ui:
                 UiController.BlockAllWindows(!isEnabled);
@@ -102,5 +97,5 @@ public class UserInputController : IDependent
     }
 
     private static LayerSet SceneryLayers() => LayerSet.Named(
-        NothingLayer, PlayerMovementInput.GroundLayerName, PlayerMovementInput.WaterLayerName, PlayerMovementInput.PropLayerName);
+        NothingLayer, "Ground", "Water", "Prop");
 }

@@ -1,4 +1,4 @@
-using PREFSNS;
+using Zarn.Tarvel2.PlayerPrefsKeys;
 
 namespace Zarn.EntitySystem;
 

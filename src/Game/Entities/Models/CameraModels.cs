@@ -10,7 +10,7 @@ public class CameraModifierModel : EntityFullModel
 
     /// <summary>The view's share over the distance from the centre, where 1 is the edge. It comes from the scene, never from a save.</summary>
     [JsonIgnore]
-    public object? BlendCurve;
+    public AnimationCurve? BlendCurve;
 }
 
 /// <summary>What all virtual cameras save.</summary>

@@ -16,9 +16,9 @@ public class AnimationTimeEventBehaviour : StateBehaviour
     /// <summary>The name by which scripts pick it.</summary>
     public string AnimatorBehaviourId => _animatorBehaviourId;
 
-    public override void OnStateEnter(Animator animator, StateInfo state) => _nextTriggerLoop = 0;
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) => _nextTriggerLoop = 0;
 
-    public override void OnStateUpdate(Animator animator, StateInfo state)
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer)
     {
         var threshold = _isNormalized ? _inputTime : _inputTime / state.Length;
         if (state.NormalizedTime >= threshold + _nextTriggerLoop)

@@ -11,7 +11,7 @@ public class SpecialActionView : Behaviour
 
     public void Init(Picture? charSprite)
     {
-        if (charSprite is not null) _charIcon?.Sprite = charSprite;
+        if (charSprite is not null) _charIcon?.Picture = charSprite;
     }
 
     public void SetHintVisible(bool isVisible)

@@ -1,0 +1,107 @@
+namespace Diorama.Tests.CameraRigs;
+
+public sealed class CameraRigTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly CameraBrain _brain;
+
+    public CameraRigTests() => _brain = _host.Spawn("{Camera: {}, CameraBrain: {blendTime: 1}}").Require<CameraBrain>();
+
+    private float X => _brain.Node.Position.X;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Priority_decides_and_among_equals_the_last_moved_to_the_top()
+    {
+        var (first, second, lowly) = (Camera(1), Camera(2), Camera(3, "priority: 0"));
+        _brain.Enabled = false;
+        Assert.Same(second, _brain.ActiveCamera);
+
+        first.MoveToTop();
+        lowly.MoveToTop();
+        _host.Step();
+        Assert.Equal((first, 0, false), (_brain.ActiveCamera, X, first.IsOnScreen));
+
+        _brain.Enabled = true;
+        _host.Step();
+        Assert.Equal((1, true), (X, first.IsOnScreen));
+    }
+
+    [Fact]
+    public void A_change_blends_and_an_interrupted_blend_does_not_jump()
+    {
+        var near = Camera(0);
+        _host.Step();
+        Camera(10, "fieldOfView: 60");
+        _host.Run(0.5f);
+        Assert.Equal(5, X, 2);
+        Assert.Equal(50, _brain.Get<Camera>()!.FieldOfView, 1);
+        Assert.True(near.IsOnScreen);
+
+        Camera(-10);
+        _host.Step();
+        Assert.InRange(X, 4.9f, 5);
+        _host.Run(1);
+        Assert.Equal((-10, false), (X, near.IsOnScreen));
+    }
+
+    [Fact]
+    public void A_follower_circles_with_its_node_lags_by_its_damping_and_outlives_its_target()
+    {
+        var target = new SceneNode { Position = new(100, 0, 0) };
+        var camera = Camera(0, "distance: 5, damping: 1");
+        (camera.Follow, camera.Node.EulerAngles) = (target, new(0, 90, 0));
+        _host.Step();
+        Assert.Equal(95, X, 3);
+
+        target.Position = new(200, 0, 0);
+        _host.Run(1);
+        Assert.Equal(194, X, 1);
+
+        target.Destroy();
+        _host.Run(1);
+        Assert.Equal(194, X, 1);
+    }
+
+    [Theory]
+    [InlineData("[3, 1]", 1)]
+    [InlineData("[-1, 2]", 4)]
+    [InlineData("[0, 0]", 0)]
+    public void A_mixing_camera_shows_the_mean_of_its_weighted_parts(string weights, float x)
+    {
+        var mixer = _host.Spawn($$$"""
+            MixingCamera: {weights: {{{weights}}}}
+            children: [{VirtualCamera: {}}, {name: NoCamera}, {at: [4, 0, 0], VirtualCamera: {priority: 99}}]
+            """);
+        _host.Step();
+
+        Assert.Same(mixer, _brain.ActiveCamera!.Node);
+        Assert.Equal(x, X, 3);
+    }
+
+    [Fact]
+    public void A_blend_list_plays_from_its_start_each_time_it_comes_on_screen()
+    {
+        _brain.BlendTime = 0;
+        var list = _host.Spawn("""
+            BlendListCamera: {steps: [{camera: A, hold: 1}, {camera: B, blend: 2}]}
+            children: [{name: A, at: [2, 0, 0], VirtualCamera: {}}, {name: B, at: [6, 0, 0], VirtualCamera: {}}]
+            """).Require<RigCamera>();
+        _host.Step();
+        foreach (var x in (float[])[2, 4, 6, 6])
+        {
+            _host.Run(1);
+            Assert.Equal(x, X, 2);
+        }
+
+        Camera(0);
+        _host.Step();
+        list.MoveToTop();
+        _host.Step();
+        Assert.Equal(2, X);
+    }
+
+    private RigCamera Camera(int x, string fields = "") =>
+        _host.Spawn($"at: [{x}, 0, 0]\nVirtualCamera: {{{fields}}}").Require<RigCamera>();
+}

@@ -1,0 +1,117 @@
+using Zarn.EntitySystem;
+using Zarn.EntitySystem.Components;
+using Zarn.EntitySystem.Controllers;
+using Zarn.EntitySystem.States;
+
+namespace Zarn.Tests.Entities;
+
+public sealed class EntitiesServiceTests : IDisposable
+{
+    private static readonly string _bushGuid = StableGuid.From("bush");
+
+    private readonly EntityWorld _world = new();
+
+    public EntitiesServiceTests()
+    {
+        _world.Define("{entityId: Frog, states: [[Show, QuietState, true], [Hid, CountingState]]}");
+        _world.Define("{entityId: Bush}");
+        _world.Place("{name: Bush, at: [10, 0, 0], turn: 90, Entity: {kind: Bush, guid: bush}}");
+        _world.Host.ClearLog();
+    }
+
+    private BaseEntitiesController Entities => _world.Entities;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_placed_entity_takes_its_kind_from_its_template_and_the_rest_from_its_line()
+    {
+        _world.Host.Write("assets/Frog.yaml", "{SphereCollider: {}, Entity: {kind: Frog}}");
+        _world.Place("{template: Frog, Entity: {guid: pond-frog, state: Hid, start: true}}");
+        _world.Host.Step(2);
+
+        var frog = Entities.GetEntityOnLocation(StableGuid.From("pond-frog"))!;
+        Assert.Equal((EntityIDs.Frog, EntitiesStates.Frog_Hid), (frog.EntityId, frog.BaseModel.CurrentState));
+        Assert.Equal(1, frog.Node.Require<CountingState>().Starts);
+        Assert.Same(frog.Get<Collider>(), frog.InteractiveCollider);
+    }
+
+    [Theory]
+    [InlineData("{kind: Frog, guid: a, state: Hide}", "Frog has no state \"Hide\"")]
+    [InlineData("{kind: Owl, guid: a}", "the kind Owl has no definition")]
+    public void A_misplaced_entity_is_a_content_fault(string entity, string fault) =>
+        Assert.Contains(fault, Assert.ThrowsAny<Exception>(() => _world.Place($"Entity: {entity}")).Message);
+
+    [Fact]
+    public void An_item_is_spawned_at_its_spawners_anchor_but_hangs_under_the_root()
+    {
+        var anchor = new TransformAnchorComponent(new(0, 0, 2), Quaternion.Identity, Vector3.One);
+
+        var item = Entities.SpawnNewEntity(EntityIDs.Frog, _bushGuid, anchor)!;
+        var child = Entities.SpawnNewEntity(EntityIDs.Frog, EntityIDs.Bush, anchor)!;
+
+        Assert.Equal(0, Vector3.Distance(new(12, 0, 0), item.BaseModel.LocalPosition), 3);
+        Assert.Equal(_world.LocationEntitiesRoot.BaseModel.EntitiyGuid, item.BaseModel.ParentGuid);
+        Assert.Equal((_bushGuid, anchor.LocalPosition), (child.BaseModel.ParentGuid, child.BaseModel.LocalPosition));
+        Assert.Equal([child], Entities.GetChildEntitiesOnLocation(_bushGuid));
+        Assert.Empty(Entities.GetChildEntitiesOnLocation("unknown"));
+    }
+
+    [Fact]
+    public void A_new_entity_is_cached_but_not_yet_listed_when_its_first_state_is_reported()
+    {
+        (bool Cached, bool Listed)? seen = null;
+        Entities.EntityStateChanged += (model, _) =>
+            seen = (_world.GetEntities(_world.CurrentSceneId).Contains(model), Entities.GetEntityOnLocation(EntityIDs.Frog) is not null);
+
+        _world.Spawn(EntityIDs.Frog);
+
+        Assert.Equal((true, false), seen);
+    }
+
+    [Fact]
+    public void A_failed_spawn_says_why_and_leaves_nothing_behind()
+    {
+        var orphan = _world.Spawn(EntityIDs.Frog).BaseModel.PrepareForSave();
+        (orphan.EntitiyGuid, orphan.ParentGuid) = ("orphan", "gone");
+        var nodes = SceneNode.All().ToList();
+
+        Assert.Null(Entities.SpawnNewEntity(EntityIDs.Owl, EntityIDs.None, null));
+        Assert.Null(Entities.SpawnNewEntity(EntityIDs.Frog, EntityIDs.Owl, new TransformAnchorComponent()));
+        Assert.Null(Entities.SpawnSerializedEntity(orphan));
+        _world.Host.Step();
+
+        Assert.Equal(["Can't find entity with id Owl", "Can't find parent entity!"], _world.Host.Logged(LogLevel.Error));
+        Assert.Equal(["Can't find parent with GUID: gone for model Frog and GUID orphan"], _world.Host.Logged(LogLevel.Warning));
+        Assert.Equal(nodes, SceneNode.All());
+    }
+
+    [Fact]
+    public void A_placed_entity_takes_its_saved_model_and_keeps_the_scenes_scale()
+    {
+        var bush = Entities.GetEntityOnLocation(_bushGuid)!;
+        var saved = bush.BaseModel.PrepareForSave();
+        (saved.LocalPosition, saved.Scale) = (Vector3.UnitZ, new(3));
+
+        Assert.Same(bush, Entities.SpawnSerializedEntity(saved));
+
+        Assert.Same(saved, bush.BaseModel);
+        Assert.Equal((Vector3.UnitZ, Vector3.One), (bush.Node.LocalPosition, saved.Scale));
+        Assert.Single(Entities.GetEntitiesOnLocation(EntityIDs.Bush));
+    }
+
+    [Fact]
+    public void Killing_by_amount_takes_the_oldest_and_warns_when_there_are_too_few()
+    {
+        BaseEntityController[] frogs = [_world.Spawn(EntityIDs.Frog), _world.Spawn(EntityIDs.Frog), _world.Spawn(EntityIDs.Frog)];
+
+        Entities.KillEntitiesOnLocation(EntityIDs.Frog, 1);
+        Assert.Equal(frogs[1..], Entities.GetEntitiesOnLocation(EntityIDs.Frog));
+
+        Entities.KillEntitiesOnLocation(EntityIDs.Frog, 3);
+        _world.Host.Step();
+        Assert.Equal(["[KillEntities] Only 2 with id Frog found!"], _world.Host.Logged(LogLevel.Warning));
+        Assert.Empty(Entities.GetEntitiesFromCache(EntityIDs.Frog));
+        Assert.All(frogs, frog => Assert.False(frog.IsAlive() || frog.HasRuntimeInitialization));
+    }
+}

@@ -1,1 +1,39 @@
-return 1;
+using System.IO;
+using System.Reflection;
+using Zarn.Desktop;
+
+if (ContentFiles.FindShippedRoot() is not { } content)
+{
+    Console.Error.WriteLine("The game can't start: its \"content\" folder is missing.");
+    return 1;
+}
+
+var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+using var world = new World(new WorldSettings
+{
+    DataDirectory = Path.Combine(userData, "BixAndQuom"),
+    ContentRoots = [content],
+    Assemblies = [Assembly.Load("Zarn.Game"), Assembly.Load("Zarn.Foundation")],
+#if DEBUG
+    IsDevelopment = true,
+#endif
+});
+Log.Received += new ConsoleLog(Console.Out).Print;
+
+try
+{
+    Directory.CreateDirectory(App.DataDirectory);
+    using var window = new GameWindow(App.Manifest.Title);
+    window.Attach(world);
+    if (App.Manifest.BuildOrder is [var first, ..]) Scenes.Load(first);
+    window.Run();
+
+    // The quit steps may still use the devices that close with the window.
+    world.Dispose();
+    return 0;
+}
+catch (Exception exception) when (exception is DisplayException || AtomicFile.IsFileFailure(exception))
+{
+    Console.Error.WriteLine($"The game can't start: {exception.Message}");
+    return 1;
+}

@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zarn.Desktop;
+
+/// <summary>This machine can't show the game; the message says what is missing.</summary>
+public sealed class DisplayException(string message) : Exception(message);
+
+/// <summary>
+/// A resizable window around a world. <see cref="Run"/> plays that world in real time; a caller with a clock of its own steps
+/// the world itself, and calls <see cref="PumpEvents"/> between frames. Everything happens on the thread that opened it.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GL _gl;
+    private readonly SceneRenderer _scene;
+    private World _world = null!;
+
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(string title, int width = 1280, int height = 720)
+    {
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Failure("there is no display to open a window on");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(title, width, height, Flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null) throw Failure("OpenGL 3.3 is not available");
+
+        // Frames are paced by sleeping; tearing is left to the swap where the driver can wait only when there is time.
+        if (!SDL_GL_SetSwapInterval(-1)) SDL_GL_SetSwapInterval(0);
+        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        _scene = new SceneRenderer(_gl);
+    }
+
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>Unless cleared, every frame of the world is drawn.</summary>
+    public bool DrawsFrames { get; set; } = true;
+
+    /// <summary>Shows a world, in place of the one before.</summary>
+    public void Attach(World world)
+    {
+        _world = world;
+        ReadSize();
+        world.Loop.On(FramePhase.Drawing, () =>
+        {
+            if (IsMinimised || !DrawsFrames) return;
+
+            Draw();
+            SDL_GL_SwapWindow(_window);
+        });
+    }
+
+    /// <summary>Steps the world until the game or the player closes it. While the window is minimised, no time passes.</summary>
+    public void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
+        for (PumpEvents(); !_world.IsQuitRequested; PumpEvents())
+        {
+            if (IsMinimised)
+            {
+                watch.Stop();
+                SDL_WaitEvent(null);
+                watch.Start();
+                continue;
+            }
+
+            var now = watch.Elapsed;
+            _world.Step((float)(now - last).TotalSeconds);
+            last = now;
+
+            // A late frame is not made up for by hurrying the next ones.
+            due += TimeSpan.FromSeconds(1.0 / (Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate));
+            if (due - watch.Elapsed is { Ticks: > 0 } spare) Thread.Sleep(spare);
+            else due = watch.Elapsed;
+        }
+    }
+
+    /// <summary>Hands what the player did to the world. Closing the window asks the world to quit.</summary>
+    public void PumpEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    _world.IsQuitRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    ReadSize();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimised(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(false);
+                    break;
+                default:
+                    InputEvents.Forward(next, SDL_GetWindowPixelDensity(_window));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Draws the world as it is now into a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Draw();
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        for (var row = 0; row < bitmap.Height; row++)
+        {
+            var pixels = (void*)bitmap.GetAddress(0, bitmap.Height - 1 - row);
+            _gl.ReadPixels(0, row, (uint)bitmap.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static DisplayException Failure(string what) => new(SDL_GetError() is { Length: > 0 } why ? $"{what} ({why})." : $"{what}.");
+
+    /// <summary>Leaves the window's own framebuffer bound, with a viewport of its size.</summary>
+    private void Draw()
+    {
+        _scene.Draw();
+    }
+
+    private void ReadSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        Screen.Resize(width, height);
+        Screen.Dpi = 96 * Math.Max(1, SDL_GetWindowDisplayScale(_window));
+    }
+
+    private void SetMinimised(bool isMinimised)
+    {
+        IsMinimised = isMinimised;
+        _world.SetPaused(isMinimised);
+        if (isMinimised) InputQueue.Current.CancelAll();
+    }
+}

@@ -8,9 +8,6 @@ public sealed class Gestures
 {
     public static Gestures Current => World.Current.Service<Gestures>();
 
-    /// <summary>The fingers that are down, whether or not gestures are on.</summary>
-    public static int TouchCount => World.Current.Service<Pointers>().Count;
-
     /// <summary>Switching it off cancels the touches under way. The interface works either way.</summary>
     public bool IsEnabled { get; set; } = true;
 

@@ -59,7 +59,7 @@ public sealed class CameraRigTests : IDisposable
         _host.Run(1);
         Assert.Equal(194, X, 1);
 
-        target.Destroy();
+        target.DestroyNow();
         _host.Run(1);
         Assert.Equal(194, X, 1);
     }

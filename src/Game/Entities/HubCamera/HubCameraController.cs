@@ -52,7 +52,7 @@ public class HubCameraController : SceneObject
     public bool IsAnyWindowOpened => UiController.OpenedWindowsCnt != 1;
 
     /// <summary>The view is away from home, and nothing is moving or holding it.</summary>
-    public bool IsIdle => Gestures.TouchCount == 0 && !IsBusy && !IsDefaultPosition;
+    public bool IsIdle => InputQueue.Current.TouchCount == 0 && !IsBusy && !IsDefaultPosition;
 
     private bool IsBusy => _currentlyPlayingCutscene is not null || _unstopableTween is { IsPlaying: true };
 

@@ -30,6 +30,12 @@ internal sealed class Pose(SceneNode root)
         for (var i = 0; i < _channels.Count; i++) _channels[i].Apply();
     }
 
+    /// <summary>Forgets what was added since the last time.</summary>
+    public void Discard()
+    {
+        foreach (var channel in _channels) channel.Discard();
+    }
+
     private PoseChannel? Bind(ClipTrack track)
     {
         if (_byName.TryGetValue((track.Node, track.Property), out var known)) return known;

@@ -34,6 +34,8 @@ internal abstract class PoseChannel
         if (_isDriven || wasDriven) Write(sum, weight);
     }
 
+    public void Discard() => (_sum, _weight) = (Vector3.Zero, 0);
+
     protected abstract void KeepRest();
 
     protected abstract void Write(Vector3 sum, float weight);

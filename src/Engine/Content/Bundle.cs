@@ -8,6 +8,9 @@ public sealed class Bundle : IDestructible
     /// <summary>The folder of the content that holds the built-in bundles.</summary>
     public const string BuiltInRoot = "bundles";
 
+    /// <summary>The extension of a bundle that is packed into one file.</summary>
+    public const string FileExtension = "zip";
+
     private static readonly PerWorld<Dictionary<string, AssetFolder>> _builtIn = new(() => []);
     private static readonly PerWorld<List<Bundle>> _loaded = new(() => []);
 

@@ -40,6 +40,9 @@ public static class Scenes
     /// <summary>The active scene's place in the build order, or -1.</summary>
     public static int ActiveIndex => App.Manifest.BuildOrder.IndexOf(ActiveName);
 
+    /// <summary>The scaled seconds since the active scene was loaded.</summary>
+    public static float TimeSinceLoad => Clock.Now - State.LoadedAt;
+
     public static IEnumerable<string> Names =>
         ContentFiles.List(Folder).Where(file => !file.Contains('/')).Select(file => Path.GetFileNameWithoutExtension(file));
 
@@ -76,6 +79,8 @@ public static class Scenes
 
         public string ActiveName { get; private set; } = "";
 
+        public float LoadedAt { get; private set; }
+
         private void RunNextChange()
         {
             if (!Requests.TryDequeue(out var change)) return;
@@ -88,7 +93,7 @@ public static class Scenes
             else
             {
                 Lifecycle.Current.DestroyRoots(includeKept: false);
-                ActiveName = change.Name;
+                (ActiveName, LoadedAt) = (change.Name, Clock.Now);
                 scene.ReleaseChildrenIntoScene();
                 Log.Guard(() => Loaded?.Invoke(change.Name));
             }

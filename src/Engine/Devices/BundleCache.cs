@@ -62,6 +62,14 @@ public static class BundleCache
                 .OnErrorResumeAsFailure();
         });
 
+    /// <summary>A bundle's folder as the archive that a server hands out.</summary>
+    public static byte[] Pack(string folder)
+    {
+        using var archive = new MemoryStream();
+        ZipFile.CreateFromDirectory(folder, archive);
+        return archive.ToArray();
+    }
+
     /// <summary>Unpacks an archive as a version. One that is damaged, too large or reaches out of its folder throws.</summary>
     public static void Store(BundleVersion version, byte[] archive)
     {

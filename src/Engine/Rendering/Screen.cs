@@ -35,6 +35,9 @@ public static class Screen
     /// <summary>The size that the game asked for its 3D picture; the window's until it asks.</summary>
     public static Resolution Resolution => _state.Value.Requested ?? _state.Value.Window;
 
+    /// <summary>The refresh rate asked for with the resolution, or 0. It is only noted: the monitor keeps its own.</summary>
+    public static int RequestedRefreshRate => _state.Value.RefreshRate;
+
     /// <summary>The sizes offered to choose from: only the window's, as the monitor's mode is never changed.</summary>
     public static IReadOnlyList<Resolution> Resolutions => [_state.Value.Window];
 
@@ -44,7 +47,11 @@ public static class Screen
         : new(Math.Max(1, (int)MathF.Round(Resolution.Height * Aspect)), Resolution.Height);
 
     /// <summary>Sets the size of the 3D picture. The window, the interface and all screen positions stay as they are.</summary>
-    public static void SetResolution(int width, int height) => _state.Value.Requested = new(Math.Max(1, width), Math.Max(1, height));
+    public static void SetResolution(int width, int height, int refreshRate = 0)
+    {
+        _state.Value.Requested = new(Math.Max(1, width), Math.Max(1, height));
+        _state.Value.RefreshRate = refreshRate;
+    }
 
     /// <summary>Tells the engine the window's new size. A size of zero is ignored.</summary>
     public static void Resize(int width, int height)
@@ -59,6 +66,7 @@ public static class Screen
     {
         public Resolution Window { get; set; } = new(1280, 720);
         public Resolution? Requested { get; set; }
+        public int RefreshRate { get; set; }
         public Rect? SafeArea { get; set; }
         public float Dpi { get; set; } = 96;
     }

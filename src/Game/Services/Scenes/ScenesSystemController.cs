@@ -1,5 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
 using R3;
 
 namespace Zarn.ScenesSystem;

@@ -10,7 +10,8 @@ public sealed class WindowTableRule : IContentRule
     {
         if (Assets.Load<UISystemModelKeeper>(UISystemModelKeeper.AssetPath) is not { Origin: { } file } table) return;
 
-        foreach (var (row, source) in table.UiModels.Zip(file[nameof(table.UiModels)]?.ItemsOrSelf ?? []))
+        var rows = file.Items.FirstOrDefault(entry => entry.Key.Equals(nameof(table.UiModels), StringComparison.OrdinalIgnoreCase));
+        foreach (var (row, source) in table.UiModels.Zip(rows?.ItemsOrSelf ?? []))
         {
             if (FindProblem(row) is { } problem) source.Fault(problem);
         }

@@ -72,7 +72,10 @@ public static class Png
             var filter = rows.ReadByte();
             rows.ReadExactly(row);
             for (var i = 0; i < row.Length; i++)
-                row[i] += i < channels ? Predict(filter, 0, above[i], 0) : Predict(filter, row[i - channels], above[i], above[i - channels]);
+            {
+                var left = i - channels;
+                row[i] += left < 0 ? Predict(filter, 0, above[i], 0) : Predict(filter, row[left], above[i], above[left]);
+            }
 
             for (var x = 0; x < texture.Width; x++)
             {

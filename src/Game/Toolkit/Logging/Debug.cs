@@ -64,7 +64,8 @@ public static class Debug
 
     public static string PrefixToString(DebugPrefixEnum prefix) => $"[{prefix}]: ";
 
-    private static DebugPrefix? LoadAsset() => Assets.Load<DebugPrefix>(AssetPath) ?? Assets.LoadAll<DebugPrefix>(AssetPath).FirstOrDefault();
+    private static DebugPrefix? LoadAsset() =>
+        Assets.Load<DebugPrefix>(AssetPath) ?? Assets.LoadAll<DebugPrefix>(AssetPath).FirstOrDefault();
 
     private static bool IsEnable(DebugPrefixEnum prefix) => EnabledPrefixes.Any(entry => entry.PrefixName == prefix.ToString());
 }

@@ -1,0 +1,48 @@
+using System.IO;
+using Newtonsoft.Json.Linq;
+using Vandrel.LogSaver;
+using Debug = EngineDebugExtension.Debug;
+
+namespace Zarn.Tests.Toolkit;
+
+public sealed class LoggingTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(typeof(LogSaver));
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void BeingListedSwitchesAPrefixOnWhateverItsFlag()
+    {
+        _host.Write("assets/DebugPrefix.yaml", "{kind: DebugPrefix, enabledPrefixes: [[false, UIController]]}");
+
+        Debug.LogWarning(DebugPrefixEnum.UIController, "heard");
+        Debug.LogWarning(DebugPrefixEnum.QuestStatesEditor, "dropped");
+
+        Assert.Equal(["[UIController]: heard"], _host.Logged());
+    }
+
+    [Fact]
+    public void TheSaverWritesWhatItRecordedWhenTheGameCloses()
+    {
+        var saver = _host.Spawn("LogSaver: {enableLoggingOnDevBuild: true}").Require<LogSaver>();
+        Debug.LogWarning("Мята");
+        saver.SetLoggingEnabled(true);
+
+        _host.Restart();
+
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(_host.DataDirectory, "Logs"), "Log_2030-06-*.txt"));
+        Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(file)[..3]);
+        Assert.Equal(
+            ["Мята 2", "Logging is already enabled! 3"],
+            JObject.Parse(File.ReadAllText(file))["Logs"]!.Select(log => $"{log["Condition"]} {log["LogType"]}"));
+    }
+
+    [Fact]
+    public void ASaverThatNeverRecordedWritesNothing()
+    {
+        new SceneNode().Add<LogSaver>().DestroyNow();
+
+        Assert.Equal(["Logging is already disabled!", "Can't find logs to write!"], _host.Logged());
+    }
+}

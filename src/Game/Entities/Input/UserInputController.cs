@@ -1,4 +1,5 @@
 using EngineDI;
+using Zarn.Tarvel2.Core.Input;
 using Zarn.Tarvel2.Models;
 using Zarn.UI;
 
@@ -19,6 +20,9 @@ public class UserInputController : IDependent
 
     [Dependency]
     public BaseUIController UiController { get; set; } = null!;
+
+    [Dependency]
+    public PlayerMovementInput PlayerMovementInput { get; set; } = null!;
 
     /// <summary>The layers that touches pick while scene interaction is on.</summary>
     public LayerSet DefaultLayerMask { get; } = Gestures.Current.PickableLayers;
@@ -81,6 +85,7 @@ public class UserInputController : IDependent
                 Gestures.Current.IsEnabled = isEnabled;
                 break;
             case UserInputType.PlayerMovementInput:
+                PlayerMovementInput.SetEnabled(isEnabled);
                 break;
             case UserInputType.PlayerSceneInteraction:
                 Gestures.Current.PickableLayers = isEnabled ? DefaultLayerMask : SceneryLayers();
@@ -97,5 +102,5 @@ public class UserInputController : IDependent
     }
 
     private static LayerSet SceneryLayers() => LayerSet.Named(
-        NothingLayer, "Ground", "Water", "Prop");
+        NothingLayer, PlayerMovementInput.GroundLayerName, PlayerMovementInput.WaterLayerName, PlayerMovementInput.PropLayerName);
 }

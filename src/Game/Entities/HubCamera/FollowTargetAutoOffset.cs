@@ -1,0 +1,29 @@
+using EngineDI.SceneObjectBinding;
+using Zarn.Tarvel2.Controllers;
+
+namespace Zarn.Tarvel2.CameraTools;
+
+/// <summary>Keeps its node at a fixed offset from a character.</summary>
+public class FollowTargetAutoOffset : SceneObject
+{
+    [Authored] private Vector3 _offset = new(0, 2.83f, -4.31f);
+
+    [Runtime]
+    public bool IsEnabled { get; set; }
+
+    [Authored]
+    public PlayableCharController? FollowingCharacter { get; private set; }
+
+    public void SetCharacterToFollow(PlayableCharController? character) => FollowingCharacter = character;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        IsEnabled = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsEnabled && FollowingCharacter.IsAlive()) Node.Position = FollowingCharacter.Node.Position + _offset;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using System.Threading.Tasks;
+using Svg.Skia;
+
+namespace Zarn.Desktop.Painting;
+
+/// <summary>Turns pictures into pixels. The parser is slow to start, so it is warmed up on another thread from the outset.</summary>
+public sealed class SvgRasteriser
+{
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9">
+          <linearGradient id="a"><stop offset="0" stop-color="#fff"/></linearGradient>
+          <g transform="scale(2)"><path d="M0 0q1 2 3 4z" fill="url(#a)" stroke="red"/><circle r="1"/><rect width="1" height="1"/></g>
+        </svg>
+        """;
+
+    private readonly ConditionalWeakTable<Picture, SKSvg> _parsed = [];
+    private readonly Task _warmUp = Task.Run(() => SKSvg.CreateFromSvg(Sample).Dispose());
+
+    /// <summary>False while a call to <see cref="Draw"/> would have to wait for the warm-up.</summary>
+    public bool IsReady => _warmUp.IsCompleted;
+
+    public void WaitUntilReady() => _warmUp.Wait();
+
+    /// <summary>Stretches a picture over so many pixels, inside a clear border. One that is faulty is logged and stays clear.</summary>
+    public Raster Draw(Picture picture, int width, int height, int border = 0)
+    {
+        WaitUntilReady();
+        var drawing = _parsed.GetValue(picture, Parse).Picture;
+        return Raster.Draw(width + 2 * border, height + 2 * border, new(-border), canvas =>
+        {
+            if (drawing is not { CullRect: { Width: > 0, Height: > 0 } bounds }) return;
+
+            canvas.Translate(border, border);
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.ClipRect(bounds);
+            canvas.DrawPicture(drawing);
+        });
+    }
+
+    private static SKSvg Parse(Picture picture)
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(picture.Svg);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The picture \"{picture.Name}\" cannot be drawn: {exception.Message}");
+            return new();
+        }
+    }
+}

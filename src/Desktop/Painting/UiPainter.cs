@@ -1,0 +1,158 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Zarn.Desktop.Painting;
+
+/// <summary>Draws the interface at the window's own size. Each shape is rendered once for its size, and then only stamped.</summary>
+public sealed class UiPainter : IUiPainter, IDisposable
+{
+    private static readonly StampKey _white = new(new(), 1, 1);
+
+    private readonly GL _gl;
+    private readonly SvgRasteriser _pictures;
+    private readonly TextRasteriser _texts = new();
+    private readonly StampCache _stamps;
+    private readonly QuadProgram _flat;
+    private readonly QuadProgram _whole;
+    private readonly QuadProgram[] _filled;
+    private readonly uint _noVertices;
+    private readonly uint _exactSampler;
+    private readonly uint _smoothSampler;
+
+    public UiPainter(GL gl, SvgRasteriser pictures)
+    {
+        (_gl, _pictures) = (gl, pictures);
+        _stamps = new(gl);
+        _flat = QuadProgram.Flat(gl);
+        _whole = QuadProgram.Whole(gl);
+        _filled = [.. Enum.GetValues<FillMethod>().Select(method => QuadProgram.Filled(gl, method))];
+        _noVertices = gl.GenVertexArray();
+        _exactSampler = MakeSampler(GLEnum.Nearest);
+        _smoothSampler = MakeSampler(GLEnum.Linear);
+    }
+
+    /// <summary>Draws every canvas over the bound framebuffer. It leaves blending, depth testing and culling off.</summary>
+    public void Paint()
+    {
+        _gl.Viewport(0, 0, (uint)Screen.Width, (uint)Screen.Height);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Enable(EnableCap.Blend);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindVertexArray(_noVertices);
+        try
+        {
+            Canvases.Current.Paint(this);
+        }
+        finally
+        {
+            _gl.BindSampler(0, 0);
+            _gl.Disable(EnableCap.ScissorTest);
+            _gl.Disable(EnableCap.Blend);
+            _stamps.EndFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in (QuadProgram[])[_flat, _whole, .. _filled]) program.Dispose();
+        _stamps.Dispose();
+        _texts.Dispose();
+        _gl.DeleteVertexArray(_noVertices);
+        _gl.DeleteSampler(_exactSampler);
+        _gl.DeleteSampler(_smoothSampler);
+    }
+
+    void IUiPainter.DrawFlat(Rect rect, in UiBrush brush)
+    {
+        var size = Vector2.Max(Vector2.One, rect.Size * brush.Density);
+        var white = _stamps.Find(_white) ?? _stamps.Add(_white, Raster.Draw(1, 1, default, canvas => canvas.Clear(SKColors.White)));
+        _gl.BindSampler(0, _exactSampler);
+        Draw(ProgramFor(brush) ?? _flat, white.Texture, ToScreen(rect, size, brush), size, new(0, 0, size.X, size.Y), 0, brush);
+    }
+
+    void IUiPainter.DrawPanel(PanelStyle panel, Rect rect, in UiBrush brush)
+    {
+        if (Measure(rect, brush) is not var (width, height, density)) return;
+
+        var key = new StampKey(panel, Math.Min(width, PanelRasteriser.StretchableWidth(panel, height, density)), height, density);
+        var stamp = _stamps.Find(key) ?? _stamps.Add(key, PanelRasteriser.Draw(panel, key.Width, height, density));
+        Draw(stamp, rect, new(width, height), brush, stretch: width - key.Width);
+    }
+
+    void IUiPainter.DrawPicture(Picture picture, PictureFit fit, Rect rect, in UiBrush brush)
+    {
+        var own = new Vector2(picture.Width, picture.Height);
+        var room = rect.Size / own;
+        var size = fit switch
+        {
+            PictureFit.Contain => own * Math.Min(room.X, room.Y),
+            PictureFit.Cover => own * Math.Max(room.X, room.Y),
+            _ => rect.Size,
+        };
+        var placed = Rect.FromCorners(rect.Center - size / 2, rect.Center + size / 2);
+
+        // The very first frames rather go without their pictures than wait for them.
+        if (!_pictures.IsReady || Measure(placed, brush) is not var (width, height, _)) return;
+
+        var key = new StampKey(picture, width, height);
+        var stamp = _stamps.Find(key) ?? _stamps.Add(key, _pictures.Draw(picture, width, height, border: 1));
+        Draw(stamp, placed, new(width, height), fit == PictureFit.Cover ? brush.ClippedTo(rect) : brush);
+    }
+
+    void IUiPainter.DrawText(string text, TextStyle style, Rect rect, in UiBrush brush)
+    {
+        if (Measure(rect, brush) is not var (width, height, density)) return;
+
+        var key = new StampKey(text, width, height, density, style);
+        var stamp = _stamps.Find(key) ?? _stamps.Add(key, _texts.Draw(text, style, width, height, density));
+        Draw(stamp, rect, new(width, height), brush);
+    }
+
+    /// <summary>The pixels to render a rectangle with; null when there is nothing to see.</summary>
+    private static (int Width, int Height, float Density)? Measure(Rect rect, in UiBrush brush)
+    {
+        var density = Math.Min(brush.Density, Raster.MaxSide / Math.Max(rect.Width, rect.Height));
+        var pixels = Vector2.Round(rect.Size * density);
+        return density > 0 && pixels is { X: >= 1, Y: >= 1 } ? ((int)pixels.X, (int)pixels.Y, density) : null;
+    }
+
+    /// <summary>Takes a rectangle's rendered pixels to the screen's.</summary>
+    private static Matrix3x2 ToScreen(Rect rect, Vector2 size, in UiBrush brush) =>
+        Matrix3x2.CreateScale(rect.Size / size) * Matrix3x2.CreateTranslation(rect.Min) * brush.ToScreen;
+
+    private QuadProgram? ProgramFor(in UiBrush brush) => brush.FillAmount < 1 ? _filled[(int)brush.Fill] : null;
+
+    /// <summary>What is shown at its rendered size is put on whole pixels, where it stays sharp.</summary>
+    private void Draw(Stamp stamp, Rect rect, Vector2 size, in UiBrush brush, float stretch = 0)
+    {
+        var toScreen = ToScreen(rect, size, brush);
+        var drift = Vector2.Abs(toScreen.X - Vector2.UnitX) * size.X + Vector2.Abs(toScreen.Y - Vector2.UnitY) * size.Y;
+        var isExact = drift is { X: <= 0.6f, Y: <= 0.6f };
+        if (isExact) toScreen = Matrix3x2.CreateTranslation(Vector2.Round(toScreen.Translation));
+
+        _gl.BindSampler(0, isExact ? _exactSampler : _smoothSampler);
+        Draw(ProgramFor(brush) ?? _whole, stamp.Texture, toScreen, size, stamp.Area, stretch, brush);
+    }
+
+    private void Draw(QuadProgram program, uint texture, Matrix3x2 toScreen, Vector2 size, Rect area, float stretch, in UiBrush brush)
+    {
+        var (min, max) = (Vector2.Round(brush.Clip.Min), Vector2.Round(brush.Clip.Max));
+        _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        var toClip = toScreen * Matrix3x2.CreateScale(new Vector2(2) / Screen.Size) * Matrix3x2.CreateTranslation(-1, -1);
+        program.Draw(toClip, size, area, stretch, brush);
+    }
+
+    private uint MakeSampler(GLEnum filter)
+    {
+        var sampler = _gl.GenSampler();
+        _gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)filter);
+        _gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)filter);
+        _gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        _gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
+        return sampler;
+    }
+}

@@ -32,5 +32,7 @@ public sealed class BlendListCamera : RigCamera
     private Shot ShotOf(int index) => Steps[index].Camera.IfAlive()?.GetShot() ?? NodeShot;
 }
 
-/// <summary>One camera of a blend list: the seconds of the change to it, which the first has not, and of the stay on it.</summary>
+/// <summary>
+/// One camera of a blend list: the seconds of the change to it, which the first has not, and of the stay on it.
+/// </summary>
 public sealed record BlendStep(VirtualCamera? Camera, float Blend = 0, float Hold = 0);

@@ -25,7 +25,8 @@ public abstract class RigCamera : Component
     public float FieldOfView { get; set; } = 40;
 
     /// <summary>It is part of the picture on screen, or of a blend in progress.</summary>
-    public bool IsOnScreen => IsLive && (Owner is { } owner ? owner.IsOnScreen && owner.Shows(this) : CameraRig.Current.Shows(this));
+    public bool IsOnScreen =>
+        IsLive && (Owner is { } owner ? owner.IsOnScreen && owner.Shows(this) : CameraRig.Current.Shows(this));
 
     internal RigCamera? Owner => Node.Parent?.Get<RigCamera>();
 

@@ -9,7 +9,9 @@ public sealed class VirtualCamera : RigCamera
     /// <summary>Added to the followed node's position, in world space.</summary>
     public Vector3 FollowOffset { get; set; }
 
-    /// <summary>How far it stands back along its node's forward axis, so that turning the node circles the followed point.</summary>
+    /// <summary>
+    /// How far it stands back along its node's forward axis, so that turning the node circles the followed point.
+    /// </summary>
     public float Distance { get; set; }
 
     public Vector3 LookAtOffset { get; set; }
@@ -27,7 +29,8 @@ public sealed class VirtualCamera : RigCamera
         _lookedAt = Track(_lookedAt, LookAtTarget, LookAtDamping);
 
         var position = _followed + FollowOffset - Node.Forward * Distance ?? Node.Position;
-        var rotation = _lookedAt is { } point ? Rotations.Look(point + LookAtOffset - position, fallback: Node.Rotation) : Node.Rotation;
+        var rotation =
+            _lookedAt is { } point ? Rotations.Look(point + LookAtOffset - position, fallback: Node.Rotation) : Node.Rotation;
         return new(position, rotation, FieldOfView);
     }
 

@@ -28,7 +28,9 @@ public sealed class DefinitionTests : IDisposable
         Assert.Equal((EntityType.Character, "Wolf", "Wolf"), (wolf.EntityType, wolf.EntityIDsStr, wolf.PrefabName));
         Assert.Equal((Quaternion.Identity, Vector3.One), (anchor.LocalRotation, anchor.Scale));
         Assert.Same(wolf, EntitySystemTools.GetDataModelById(EntityIDs.Wolf));
-        Assert.Equal(["Item", "Character"], _host.Logged(LogLevel.Error).Select(line => line.Split("FORCE UPDATE;\ntype: ")[1].Split(',')[0]));
+        Assert.Equal(
+            ["Item", "Character"],
+            _host.Logged(LogLevel.Error).Select(line => line.Split("FORCE UPDATE;\ntype: ")[1].Split(',')[0]));
 
         _host.Restart();
         Assert.Equal(anchor.ComponentGuid, EntitySystemTools.GetDataModelById(EntityIDs.Wolf)!.Components[0].ComponentGuid);
@@ -50,7 +52,8 @@ public sealed class DefinitionTests : IDisposable
     [InlineData(EntityIDs.Wolf, EntitiesStates.Wolf_Hit, null, "Can't find pair for Wolf_Hit")]
     [InlineData(EntityIDs.Wolf, (EntitiesStates)9999, null, "Попытка получить состояние")]
     [InlineData(EntityIDs.LemmingKing, EntitiesStates.Bix_Show, null, "[EntitySystemTools] Entity ID LemmingKing, EntityState Bix_Show")]
-    public void A_states_script_is_found_by_the_states_own_name(EntityIDs kind, EntitiesStates state, Type? script, string? logged)
+    public void A_states_script_is_found_by_the_states_own_name(
+        EntityIDs kind, EntitiesStates state, Type? script, string? logged)
     {
         EntitySystemTools.ForceCache(Enum.GetValues<EntityType>());
 

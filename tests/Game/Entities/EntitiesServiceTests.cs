@@ -62,7 +62,8 @@ public sealed class EntitiesServiceTests : IDisposable
     {
         (bool Cached, bool Listed)? seen = null;
         Entities.EntityStateChanged += (model, _) =>
-            seen = (_world.GetEntities(_world.CurrentSceneId).Contains(model), Entities.GetEntityOnLocation(EntityIDs.Frog) is not null);
+            seen =
+                (_world.GetEntities(_world.CurrentSceneId).Contains(model), Entities.GetEntityOnLocation(EntityIDs.Frog) is not null);
 
         _world.Spawn(EntityIDs.Frog);
 

@@ -114,7 +114,9 @@ public sealed class EntityStateTests : IDisposable
 
         Assert.Equal(["changed Wolf_Hit"], _heard);
         Assert.False(wolf.BaseModel.RunStateImmediate);
-        Assert.Equal(["[BaseEntityController]: Can't find current state in entity: Wolf type Generic"], _world.Host.Logged(LogLevel.Error));
+        Assert.Equal(
+            ["[BaseEntityController]: Can't find current state in entity: Wolf type Generic"],
+            _world.Host.Logged(LogLevel.Error));
     }
 
     [Theory]

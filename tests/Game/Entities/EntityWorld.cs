@@ -72,7 +72,9 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
         Entities.SpawnNewEntity(entityId, LocationEntitiesRoot.EntityId, at, Quaternion.Identity, Vector3.One)
         ?? throw new InvalidOperationException(string.Join('\n', Host.Logged(LogLevel.Error)));
 
-    /// <summary>Puts a node, written as in a scene file, under the root, and loads every entity in it as a location does.</summary>
+    /// <summary>
+    /// Puts a node, written as in a scene file, under the root, and loads every entity in it as a location does.
+    /// </summary>
     public SceneNode Place(string yaml)
     {
         var node = Host.Spawn(yaml, LocationEntitiesRoot?.Node);
@@ -89,7 +91,8 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
         return node;
     }
 
-    public void ReportSceneLoaded(BaseEntityController root, SceneId sceneId) => (LocationEntitiesRoot, CurrentSceneId) = (root, sceneId);
+    public void ReportSceneLoaded(BaseEntityController root, SceneId sceneId) =>
+        (LocationEntitiesRoot, CurrentSceneId) = (root, sceneId);
 
     public SceneNode? GetEntityPrefab(EntityIDs entityId) => _templates.GetValueOrDefault(entityId);
 
@@ -101,7 +104,8 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
         else _cache[index] = entity.BaseModel;
     }
 
-    public void RemoveEntity(BaseEntityController entity) => _cache.RemoveAll(model => model.EntitiyGuid == entity.BaseModel.EntitiyGuid);
+    public void RemoveEntity(BaseEntityController entity) =>
+        _cache.RemoveAll(model => model.EntitiyGuid == entity.BaseModel.EntitiyGuid);
 
     public EntityFullModel? GetEntity(string guid) => _cache.Find(model => model.EntitiyGuid == guid);
 
@@ -126,7 +130,8 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
 
     private sealed class CacheBackedEntities : BaseEntitiesController
     {
-        public override EntityFullModel? GetEntityFromCache(EntityIDs entityId) => GetEntitiesFromCache(entityId).FirstOrDefault();
+        public override EntityFullModel? GetEntityFromCache(EntityIDs entityId) =>
+            GetEntitiesFromCache(entityId).FirstOrDefault();
 
         public override EntityFullModel? GetEntityFromCache(string guid) => EntityCacheController.GetEntity(guid);
 

@@ -51,7 +51,8 @@ public class InputWorld : EntityWorld, ILocationLoadedChecker, ICurrentCharacter
     public bool IsLocationLoaded() => true;
 
     /// <summary>Only announces the switch; placing the character is up to the test.</summary>
-    public void SetCurrentCharacter(EntityIDs characterId, bool withFader, Vector3 localPosition = default, Quaternion localRotation = default)
+    public void SetCurrentCharacter(
+        EntityIDs characterId, bool withFader, Vector3 localPosition = default, Quaternion localRotation = default)
     {
         (PreviousCharacterId, CurrentCharacterId) = (CurrentCharacterId, characterId);
         CurrentCharacterChanged?.Invoke(characterId);

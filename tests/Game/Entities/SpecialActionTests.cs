@@ -58,7 +58,8 @@ public sealed class SpecialActionTests : IDisposable
     [InlineData(true, EntityIDs.Bix, 1)]
     [InlineData(true, EntityIDs.Quom, 0)]
     [InlineData(false, EntityIDs.Bix, 0)]
-    public void The_wrong_character_is_offered_the_switch_which_then_starts_the_action(bool hasBix, EntityIDs confirmed, int starts)
+    public void The_wrong_character_is_offered_the_switch_which_then_starts_the_action(
+        bool hasBix, EntityIDs confirmed, int starts)
     {
         ZPlayerPrefs.SetInt(PlayerPrefKey.PurchaseBix, hasBix ? 1 : 0);
         PlacePoint(EntityIDs.Bix);

@@ -37,7 +37,9 @@ public class MixingCameraController : BaseVirtualCameraController<MixingCameraMo
         return -1;
     }
 
-    /// <summary>Weights the parts by a character's distance from the volumes it is in. Parts of other volumes keep their weights.</summary>
+    /// <summary>
+    /// Weights the parts by a character's distance from the volumes it is in. Parts of other volumes keep their weights.
+    /// </summary>
     public void SetModifiers(List<CameraModifierController> cameraModifiers, SceneNode? collisionControllerTransform)
     {
         if (!IsLiveCamera || _rigMixingCamera is not { } mixer || !collisionControllerTransform.IsAlive()) return;
@@ -45,7 +47,8 @@ public class MixingCameraController : BaseVirtualCameraController<MixingCameraMo
         _appliedModifiers.Clear();
         foreach (var modifier in cameraModifiers)
         {
-            if (GetPairIndexByCameraModifier(modifier) >= 0 && !_appliedModifiers.Contains(modifier)) _appliedModifiers.Add(modifier);
+            if (GetPairIndexByCameraModifier(modifier) >= 0 && !_appliedModifiers.Contains(modifier))
+                _appliedModifiers.Add(modifier);
         }
 
         if (_appliedModifiers.Count > 0) ApplyModifiers(mixer, collisionControllerTransform.Position);

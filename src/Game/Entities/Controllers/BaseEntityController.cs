@@ -5,7 +5,9 @@ using Zarn.EntitySystem.Models;
 
 namespace Zarn.EntitySystem.Controllers;
 
-/// <summary>Makes a node an entity: it has a kind, a saved model and a state script, and reports to the entities service.</summary>
+/// <summary>
+/// Makes a node an entity: it has a kind, a saved model and a state script, and reports to the entities service.
+/// </summary>
 public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHandler
 {
     private const string Prefix = "[BaseEntityController]: ";
@@ -71,7 +73,8 @@ public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHand
             return;
         }
 
-        var components = definition.Components.Select(wanted => FindTwin(saved.Components, wanted)).OfType<BaseComponent>().ToList();
+        var components =
+            definition.Components.Select(wanted => FindTwin(saved.Components, wanted)).OfType<BaseComponent>().ToList();
         foreach (var wanted in definition.Components)
         {
             if (FindTwin(components, wanted) is null) components.Add(wanted.Clone());
@@ -90,7 +93,8 @@ public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHand
         EntitiesController.ReportEntityStatusChanged(this, status);
     }
 
-    public void OnEntityInteracted(EntityInteractionType interaction) => EntitiesController.ReportEntityInteracted(this, interaction);
+    public void OnEntityInteracted(EntityInteractionType interaction) =>
+        EntitiesController.ReportEntityInteracted(this, interaction);
 
     /// <summary>Brings the model's pose and parent up to date with the scene.</summary>
     public virtual void UpdatePositionInfo()
@@ -136,5 +140,6 @@ public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHand
     protected override void OnDestroy() => HasRuntimeInitialization = false;
 
     private void CopyPoseToModel() =>
-        (BaseModel.LocalPosition, BaseModel.LocalRotation, BaseModel.Scale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
+        (BaseModel.LocalPosition, BaseModel.LocalRotation, BaseModel.Scale) =
+            (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
 }

@@ -5,7 +5,8 @@ using Zarn.Tarvel2.Controllers;
 namespace Zarn.EntitySystem;
 
 /// <summary>
-/// How content says that a node is an entity, whichever controller it has: <c>Entity: {kind: Frog, guid: pond-frog, state: Show}</c>.
+/// How content says that a node is an entity, whichever controller it has:
+/// <c>Entity: {kind: Frog, guid: pond-frog, state: Show}</c>.
 /// It fills in the controller and its model while the file is read, and does nothing afterwards.
 /// </summary>
 public sealed class Entity : Component, ITreeBuilder
@@ -48,7 +49,8 @@ public sealed class Entity : Component, ITreeBuilder
     private EntitiesStates FindState(EntityDataModel definition)
     {
         if (State is "") return EntitiesStates.None;
-        if (definition.States.Exists(pair => pair.State == State) && Enum.TryParse($"{Kind}_{State}", out EntitiesStates state)) return state;
+        if (definition.States.Exists(pair => pair.State == State) && Enum.TryParse($"{Kind}_{State}", out EntitiesStates state))
+            return state;
 
         Origin?.Fault($"{Kind} has no state \"{State}\"");
         return EntitiesStates.None;

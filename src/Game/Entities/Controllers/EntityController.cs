@@ -2,7 +2,9 @@ using Zarn.EntitySystem.Models;
 
 namespace Zarn.EntitySystem.Controllers;
 
-/// <summary>An entity with a model of its own class. Both ways of initialising set <see cref="Model"/>; subclasses only add to them.</summary>
+/// <summary>
+/// An entity with a model of its own class. Both ways of initialising set <see cref="Model"/>; subclasses only add to them.
+/// </summary>
 public abstract class EntityController<TModel> : BaseEntityController where TModel : EntityFullModel, new()
 {
     public TModel Model = new();

@@ -17,6 +17,7 @@ public class EntitiesModelKeeper : Asset, IEraseOnBuild, IContentChecked
         var typeName = Path.GetFileNameWithoutExtension(source.File).Replace(EntitySystemTools.ResourcesPostfix, "");
         if (!Enum.TryParse<EntityType>(typeName, out var type)) return;
 
-        foreach (var definition in EntitiesModels.Where(definition => definition.EntityType == default)) definition.EntityType = type;
+        foreach (var definition in EntitiesModels.Where(definition => definition.EntityType == default))
+            definition.EntityType = type;
     }
 }

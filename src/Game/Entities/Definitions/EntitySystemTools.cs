@@ -36,7 +36,8 @@ public static class EntitySystemTools
         return [];
     }
 
-    public static List<EntityIDs> GetEntitiesIDsByTypes(IEnumerable<EntityType> types) => [.. types.SelectMany(GetEntitiesIDsByType)];
+    public static List<EntityIDs> GetEntitiesIDsByTypes(IEnumerable<EntityType> types) =>
+        [.. types.SelectMany(GetEntitiesIDsByType)];
 
     /// <summary>The shared definition of a kind, or null.</summary>
     public static EntityDataModel? GetDataModelById(EntityIDs entityId)
@@ -54,7 +55,9 @@ public static class EntitySystemTools
         return null;
     }
 
-    /// <summary>The states of a kind in authored order; one that is no member of the enumeration is logged and left out.</summary>
+    /// <summary>
+    /// The states of a kind in authored order; one that is no member of the enumeration is logged and left out.
+    /// </summary>
     public static List<EntitiesStates> GetEntityStates(EntityIDs entityId) =>
         [.. (GetDataModelById(entityId)?.States ?? []).Select(pair => Compose(entityId, pair)).OfType<EntitiesStates>()];
 
@@ -62,7 +65,9 @@ public static class EntitySystemTools
     public static EntitiesStates GetEntityState(EntityIDs entityId, EntityStatePair pair) =>
         Compose(entityId, pair) ?? throw new ArgumentException($"{entityId}_{pair.State} is no entity state.", nameof(pair));
 
-    /// <summary>The class of a state's script, or null. Only the state's own name counts, not the kind it is named after.</summary>
+    /// <summary>
+    /// The class of a state's script, or null. Only the state's own name counts, not the kind it is named after.
+    /// </summary>
     public static Type? GetStateComponentType(EntityIDs entityId, EntitiesStates state)
     {
         if (state == EntitiesStates.None) return null;
@@ -97,7 +102,8 @@ public static class EntitySystemTools
         foreach (var type in types) _cache.Value[type] = Load(type);
     }
 
-    private static EntitiesModelKeeper? Load(EntityType type) => Assets.Load<EntitiesModelKeeper>($"EntitySystem/{type}{ResourcesPostfix}");
+    private static EntitiesModelKeeper? Load(EntityType type) =>
+        Assets.Load<EntitiesModelKeeper>($"EntitySystem/{type}{ResourcesPostfix}");
 
     private static EntitiesStates? Compose(EntityIDs entityId, EntityStatePair pair)
     {

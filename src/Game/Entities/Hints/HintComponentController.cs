@@ -75,7 +75,8 @@ public class HintComponentController : SceneObject, IHintComponentController, IH
         _hintInstance.IfAlive()?.SetHintVisible(isVisible);
     }
 
-    public void SetCurrentCounts(int curTapCount, float curDragCount) => _hintInstance.IfAlive()?.SetCurrentCounts(curTapCount, curDragCount);
+    public void SetCurrentCounts(int curTapCount, float curDragCount) =>
+        _hintInstance.IfAlive()?.SetCurrentCounts(curTapCount, curDragCount);
 
     public void SetHighlightOverlay(bool state) => _entityHiglighter?.Overlay = state;
 

@@ -11,7 +11,8 @@ public class OnSceneButtonBlocker : OnSceneBlocker<Button>
 /// <summary>Dims an image and lets touches through it.</summary>
 public class OnSceneImageBlocker : OnSceneBlocker<Image>
 {
-    protected override void Apply(Image image, bool isEnabled) => (image.Color, image.IsRaycastTarget) = (TintFor(isEnabled), isEnabled);
+    protected override void Apply(Image image, bool isEnabled) =>
+        (image.Color, image.IsRaycastTarget) = (TintFor(isEnabled), isEnabled);
 }
 
 /// <summary>Dims a sprite.</summary>

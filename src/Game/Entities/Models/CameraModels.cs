@@ -8,7 +8,9 @@ public class CameraModifierModel : EntityFullModel
 {
     public float Radius;
 
-    /// <summary>The view's share over the distance from the centre, where 1 is the edge. It comes from the scene, never from a save.</summary>
+    /// <summary>
+    /// The view's share over the distance from the centre, where 1 is the edge. It comes from the scene, never from a save.
+    /// </summary>
     [JsonIgnore]
     public AnimationCurve? BlendCurve;
 }

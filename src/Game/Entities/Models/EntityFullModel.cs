@@ -42,7 +42,8 @@ public class EntityFullModel : ISavePreparation<EntityFullModel>
     public virtual EntityFullModel PrepareForSave()
     {
         var copy = Clone();
-        if (DataModel is not null) copy.DataModel = DataModel.With(DataModel.Components.FindAll(component => !component.DontSerialize));
+        if (DataModel is not null)
+            copy.DataModel = DataModel.With(DataModel.Components.FindAll(component => !component.DontSerialize));
         return copy;
     }
 }

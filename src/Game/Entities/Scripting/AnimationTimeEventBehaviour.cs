@@ -1,6 +1,8 @@
 namespace Zarn.EntitySystem.Extensions;
 
-/// <summary>Reports one moment of an animator state, once in each loop. Loops that a long frame skipped are reported one an update.</summary>
+/// <summary>
+/// Reports one moment of an animator state, once in each loop. Loops that a long frame skipped are reported one an update.
+/// </summary>
 public class AnimationTimeEventBehaviour : StateBehaviour
 {
     [Authored] private string _animatorBehaviourId = "";

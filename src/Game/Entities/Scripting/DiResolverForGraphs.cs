@@ -3,7 +3,9 @@ using EngineDI.SceneObjectBinding;
 
 namespace Zarn.EntitySystem.Extensions;
 
-/// <summary>Lets scene scripts, which the container does not build up, reach it. Each scene has one on its graph master.</summary>
+/// <summary>
+/// Lets scene scripts, which the container does not build up, reach it. Each scene has one on its graph master.
+/// </summary>
 public class DiResolverForGraphs : SceneObject
 {
     [Dependency]

@@ -11,18 +11,22 @@ public static class EntitySystemGUI
     {
         var gui = EditorGui.Current;
         var chosen = gui.Picker(label, entityId);
-        return gui is not WindowlessGui && EntitySystemTools.GetEntitiesIDsByTypes(types).Contains(chosen) ? chosen : EntityIDs.None;
+        return gui is not WindowlessGui && EntitySystemTools.GetEntitiesIDsByTypes(types).Contains(chosen)
+            ? chosen
+            : EntityIDs.None;
     }
 
     /// <inheritdoc cref="EntityPopup(IEnumerable{EntityType}, EntityIDs, string)"/>
-    public static EntityIDs EntityPopup(EntityType type, EntityIDs entityId, string label) => EntityPopup([type], entityId, label);
+    public static EntityIDs EntityPopup(EntityType type, EntityIDs entityId, string label) =>
+        EntityPopup([type], entityId, label);
 
     /// <summary>Takes over the kind, GUID and name of an entity that the author picks from the scene.</summary>
     public static void GuidField(ref EntityIDs entityId, ref string guid, ref string gameObjectName, string displayName) =>
         GuidField(ref entityId, ref guid, ref gameObjectName, typeof(BaseEntityController), displayName);
 
     /// <summary>The same, for entities with one class of controller.</summary>
-    public static void GuidField(ref EntityIDs entityId, ref string guid, ref string gameObjectName, Type controllerType, string displayName)
+    public static void GuidField(
+        ref EntityIDs entityId, ref string guid, ref string gameObjectName, Type controllerType, string displayName)
     {
         var picked = EditorGui.Current.Picker<BaseEntityController?>(new(displayName, gameObjectName), null);
         if (picked is not null && controllerType.IsInstanceOfType(picked))

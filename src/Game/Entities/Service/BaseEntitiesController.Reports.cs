@@ -101,9 +101,12 @@ public abstract partial class BaseEntitiesController
         EntityDestroyed?.Invoke(entity.BaseModel);
     }
 
-    private static List<EntityFullModel> ModelsOf(List<BaseEntityController> entities) => entities.ConvertAll(entity => entity.BaseModel);
+    private static List<EntityFullModel> ModelsOf(List<BaseEntityController> entities) =>
+        entities.ConvertAll(entity => entity.BaseModel);
 
-    /// <summary>A killed entity's scripts run on to the end of the frame; their reports must not bring it back into the saves.</summary>
+    /// <summary>
+    /// A killed entity's scripts run on to the end of the frame; their reports must not bring it back into the saves.
+    /// </summary>
     private void Store(BaseEntityController entity)
     {
         if (!entity.IsKilled) EntityCacheController.AddEntity(entity);

@@ -21,10 +21,13 @@ public abstract partial class BaseEntitiesController
         if (parentId != EntityIDs.None && anchor is not null)
             return SpawnNewEntity(entityId, parentId, anchor.LocalPosition, anchor.LocalRotation, anchor.Scale);
 
-        return FindDefinition(entityId) is { } definition && CreateNew(definition) is { } entity ? IntroduceUnderRoot(entity) : null;
+        return FindDefinition(entityId) is { } definition && CreateNew(definition) is { } entity
+            ? IntroduceUnderRoot(entity)
+            : null;
     }
 
-    public virtual BaseEntityController? SpawnNewEntity(EntityIDs entityId, string spawnerParentGuid, TransformAnchorComponent? anchor)
+    public virtual BaseEntityController? SpawnNewEntity(
+        EntityIDs entityId, string spawnerParentGuid, TransformAnchorComponent? anchor)
     {
         if (FindDefinition(entityId) is not { } definition) return null;
         if (AsParent(GetEntityOnLocation(spawnerParentGuid)) is not { } spawner) return null;

@@ -3,7 +3,9 @@ using Zarn.EntitySystem.Models;
 
 namespace Zarn.EntitySystem.Controllers;
 
-/// <summary>The entities service, short of the look-ups in the cache and the save. The list of entities is the location's.</summary>
+/// <summary>
+/// The entities service, short of the look-ups in the cache and the save. The list of entities is the location's.
+/// </summary>
 public abstract partial class BaseEntitiesController : IEntitiesController, IDependent
 {
     [Dependency]
@@ -44,7 +46,9 @@ public abstract partial class BaseEntitiesController : IEntitiesController, IDep
         Entities.FindAll(entity => entity.BaseModel.DataModel?.EntityId == entityId);
 
     public virtual List<BaseEntityController> GetChildEntitiesOnLocation(string guid) =>
-        [.. (GetEntityOnLocation(guid)?.Node.Children ?? []).Select(child => child.Get<BaseEntityController>()).OfType<BaseEntityController>()];
+        [.. (GetEntityOnLocation(guid)?.Node.Children ?? [])
+            .Select(child => child.Get<BaseEntityController>())
+            .OfType<BaseEntityController>()];
 
     public abstract EntityFullModel? GetEntityFromSave(EntityIDs entityId);
 

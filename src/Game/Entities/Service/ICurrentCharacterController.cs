@@ -10,5 +10,6 @@ public interface ICurrentCharacterController
     EntityIDs PreviousCharacterId { get; }
 
     /// <summary>A zero position or an all-zero rotation leaves that part of the pose to the game.</summary>
-    void SetCurrentCharacter(EntityIDs characterId, bool withFader, Vector3 localPosition = default, Quaternion localRotation = default);
+    void SetCurrentCharacter(
+        EntityIDs characterId, bool withFader, Vector3 localPosition = default, Quaternion localRotation = default);
 }

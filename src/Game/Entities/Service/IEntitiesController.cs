@@ -4,7 +4,9 @@ using Zarn.EntitySystem.States;
 
 namespace Zarn.EntitySystem.Controllers;
 
-/// <summary>Spawns, finds and kills the entities of the current location, and tells what they do. Events carry the live model.</summary>
+/// <summary>
+/// Spawns, finds and kills the entities of the current location, and tells what they do. Events carry the live model.
+/// </summary>
 public interface IEntitiesController
 {
     event Action<EntityFullModel>? EntityDestroyed;
@@ -31,10 +33,15 @@ public interface IEntitiesController
     /// <inheritdoc cref="TriggerEntityEnter"/>
     event Action<EntityFullModel, List<EntityFullModel>>? TriggerEntityStay;
 
-    /// <summary>Spawns under the first entity of the parent kind, at a local pose. Every spawn that fails logs why and gives null.</summary>
-    BaseEntityController? SpawnNewEntity(EntityIDs entityId, EntityIDs parentId, Vector3 position, Quaternion rotation, Vector3 scale);
+    /// <summary>
+    /// Spawns under the first entity of the parent kind, at a local pose. Every spawn that fails logs why and gives null.
+    /// </summary>
+    BaseEntityController? SpawnNewEntity(
+        EntityIDs entityId, EntityIDs parentId, Vector3 position, Quaternion rotation, Vector3 scale);
 
-    /// <summary>Brings a saved entity back: a placed one takes the model, any other is made anew. Parents must come first.</summary>
+    /// <summary>
+    /// Brings a saved entity back: a placed one takes the model, any other is made anew. Parents must come first.
+    /// </summary>
     BaseEntityController? SpawnSerializedEntity(EntityFullModel serializedModel);
 
     /// <summary>Spawns on an anchor of the first entity of the parent kind; lacking either, under the location's root.</summary>

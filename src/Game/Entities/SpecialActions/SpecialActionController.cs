@@ -47,7 +47,8 @@ public class SpecialActionController : EntityController<SpecialActionModel>, ITr
     /// <summary>Arms or disarms the point. Its button shows only once a playable character is inside.</summary>
     public void SetHintVisible(bool isVisible)
     {
-        if (isVisible && Model.CharacterId != EntityIDs.None) _view.Init(_additionalIcon?.AdditionnalIconSprite ?? _charModel?.Icon);
+        if (isVisible && Model.CharacterId != EntityIDs.None)
+            _view.Init(_additionalIcon?.AdditionnalIconSprite ?? _charModel?.Icon);
 
         _isHintVisible = _collider.Enabled = isVisible;
         if (!isVisible) _view.SetHintVisible(false);
@@ -136,7 +137,8 @@ public class SpecialActionController : EntityController<SpecialActionModel>, ITr
 
     private void OfferCharacterSwitch()
     {
-        _selectCharacterWindow = UiController.OpenWindow(WindowId.CharactersScreen, checkForOpen: false, setAsLastOrFirstSibling: true);
+        _selectCharacterWindow =
+            UiController.OpenWindow(WindowId.CharactersScreen, checkForOpen: false, setAsLastOrFirstSibling: true);
         if (_selectCharacterWindow is not ISelectCharacterWindow selection) return;
 
         selection.OpenWithCharacter(Model.CharacterId);

@@ -71,6 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Steps the world until the game or the player closes it. While the window is minimised, no time passes.</summary>
     public void Run()
     {
+        using var sound = SoundOutput.Open(_world);
         var watch = Stopwatch.StartNew();
         var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
         for (PumpEvents(); !_world.IsQuitRequested; PumpEvents())
@@ -78,11 +79,13 @@ public sealed unsafe class GameWindow : IDisposable
             if (IsMinimised)
             {
                 watch.Stop();
+                sound?.SetPaused(true);
                 SDL_WaitEvent(null);
                 watch.Start();
                 continue;
             }
 
+            sound?.SetPaused(false);
             var now = watch.Elapsed;
             _world.Step((float)(now - last).TotalSeconds);
             last = now;

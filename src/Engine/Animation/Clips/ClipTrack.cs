@@ -33,7 +33,7 @@ internal sealed record ClipTrack(string Source, string Node, string Property, Ve
                 var steps = Points(item => reader.Read<bool>(item) ? 1 : 0).Select(key => key with { OutTangent = float.PositiveInfinity });
                 return [Part(property, Vector3.UnitX, new AnimationCurve(steps).Evaluate)];
             case ["alpha"]:
-                return [Part("CanvasGroup.Alpha", Vector3.UnitX, Signal())];
+                return [Part($"{nameof(CanvasGroup)}.{nameof(CanvasGroup.Alpha)}", Vector3.UnitX, Signal())];
             case ["float", _]:
             case [var kind, var member] when ComponentChannel.FindProperty(Kinds.Find(kind, typeof(Component)), member) is not null:
                 return [Part(property, Vector3.UnitX, Signal())];

@@ -16,6 +16,7 @@ internal abstract class PoseChannel
         ["turn"] => new TurnChannel(node),
         ["scale"] => new ScaleChannel(node),
         ["active"] => new NumberChannel(() => node.IsActive ? 1 : 0, value => node.SetActive(value >= 0.5f)),
+        ["float", var name] => MaterialFloat(node.GetAllInChildren<Renderer>(includeInactive: true), name),
         [var kind, var member] => ComponentChannel.Of(node.Get(kind), member),
         _ => null,
     };
@@ -39,6 +40,16 @@ internal abstract class PoseChannel
     protected abstract void KeepRest();
 
     protected abstract void Write(Vector3 sum, float weight);
+
+    private static NumberChannel? MaterialFloat(List<Renderer> renderers, string name)
+    {
+        return renderers is [] ? null : new(() => renderers[0].DrawnMaterial().GetFloat(name, name is "_Alpha" or "_Opacity" ? 1 : 0), Set);
+
+        void Set(float value)
+        {
+            foreach (var renderer in renderers) renderer.Material.SetFloat(name, value);
+        }
+    }
 
     private sealed class MoveChannel(SceneNode node) : PoseChannel
     {

@@ -4,6 +4,7 @@ using System.Threading;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Zarn.Desktop.Painting;
 using static SDL.SDL3;
 
 namespace Zarn.Desktop;
@@ -22,7 +23,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GL _gl;
+    private readonly SvgRasteriser _pictures = new();
     private readonly SceneRenderer _scene;
+    private readonly UiPainter _interface;
     private World _world = null!;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -47,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_GL_SetSwapInterval(-1)) SDL_GL_SetSwapInterval(0);
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _scene = new SceneRenderer(_gl);
+        _interface = new UiPainter(_gl, _pictures);
     }
 
     public bool IsMinimised { get; private set; }
@@ -127,6 +131,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the world as it is now into a PNG file.</summary>
     public void SaveScreenshot(string path)
     {
+        _pictures.WaitUntilReady();
         Draw();
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
         for (var row = 0; row < bitmap.Height; row++)
@@ -142,6 +147,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _interface.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -153,6 +159,7 @@ public sealed unsafe class GameWindow : IDisposable
     private void Draw()
     {
         _scene.Draw();
+        _interface.Paint();
     }
 
     private void ReadSize()

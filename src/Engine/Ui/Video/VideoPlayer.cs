@@ -5,6 +5,8 @@ public sealed class VideoPlayer : Graphic
 {
     private static readonly TextStyle _caption = new(36, UiAnchor.Bottom, true, true, Color.White, 4, new(0.13f, 0.11f, 0.2f));
 
+    private SoundHandle? _sound;
+
     public VideoPlayer() => IsRaycastTarget = false;
 
     /// <summary>Raised at each end of the clip, also when it loops.</summary>
@@ -43,7 +45,7 @@ public sealed class VideoPlayer : Graphic
     public void Stop()
     {
         (IsPlaying, Time) = (false, 0);
-        StopSound();
+        _sound?.Stop();
     }
 
     protected override void OnStart()
@@ -97,11 +99,14 @@ public sealed class VideoPlayer : Graphic
         var zoom = Maths.Lerp(shot.Zoom.X, shot.Zoom.Y, progress);
         var pan = Vector2.Lerp(shot.PanFrom, shot.PanTo, progress) * rect.Size * (zoom - 1) / 2;
         var framing = Matrix3x2.CreateScale(zoom, rect.Center) * Matrix3x2.CreateTranslation(-pan);
-        if (shot.Picture is { } picture) painter.DrawPicture(picture, shot.Fit, rect, brush with { ToScreen = framing * brush.ToScreen });
+        var framed = brush with { ToScreen = framing * brush.ToScreen, Density = brush.Density * Math.Max(shot.Zoom.X, shot.Zoom.Y) };
+        if (shot.Picture is { } picture) painter.DrawPicture(picture, shot.Fit, rect, framed);
         if (shot.Caption.Length > 0) painter.DrawText(shot.Caption, _caption, rect.Grown(-48) with { Height = 110 }, brush);
     }
 
-    private void StartSound() { }
-
-    private void StopSound() { }
+    private void StartSound()
+    {
+        _sound?.Stop();
+        _sound = Sound.Play(Clip?.Sound);
+    }
 }

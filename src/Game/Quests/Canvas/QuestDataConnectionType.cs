@@ -10,7 +10,7 @@ public sealed class QuestDataConnectionType : ConnectionType
 
     public override string Identifier => "QuestData";
 
-    public override Color Color => new(0, 1, 1);
+    public override Color Color => Color.Cyan;
 
     public override Type ValueType => typeof(QuestData);
 }

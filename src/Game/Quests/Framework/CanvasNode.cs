@@ -22,7 +22,7 @@ public abstract class CanvasNode
     public string Title { get; }
 
     /// <summary>Tells this node from all others. It is never saved.</summary>
-    public string Guid { get; } = System.Guid.NewGuid().ToString();
+    public string Guid { get; } = Chance.NewGuid().ToString();
 
     /// <summary>Where a file describes it, if one does.</summary>
     public ContentValue? Origin { get; set; }

@@ -2,12 +2,15 @@ using SkiaSharp;
 
 namespace Zarn.Desktop.Painting;
 
-/// <summary>Turns panels into pixels. All columns away from a panel's ends are alike, so a narrow one can stand for any width.</summary>
+/// <summary>Turns panels into pixels. A panel's middle columns are all alike, so a narrow one stands for any width.</summary>
 internal static class PanelRasteriser
 {
     /// <summary>The width from which the middle column is clear of the corners and their shadows.</summary>
-    public static int StretchableWidth(PanelStyle panel, int height, float density) =>
-        2 * ((int)(Math.Max(Math.Min(panel.Radius * density, height / 2f), panel.Outline * density) + 2 * panel.Shadow * density) + 2);
+    public static int StretchableWidth(PanelStyle panel, int height, float density)
+    {
+        var corner = Math.Max(Math.Min(panel.Radius * density, height / 2f), panel.Outline * density);
+        return 2 * ((int)(corner + 2 * panel.Shadow * density) + 2);
+    }
 
     public static Raster Draw(PanelStyle panel, int width, int height, float density)
     {

@@ -56,7 +56,8 @@ internal sealed class QuadProgram : IDisposable
         Attach(ShaderType.VertexShader, Vertex);
         Attach(ShaderType.FragmentShader, Fragment.Replace("COLOR", color));
         gl.LinkProgram(_handle);
-        if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0) throw new InvalidOperationException(gl.GetProgramInfoLog(_handle));
+        if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException(gl.GetProgramInfoLog(_handle));
 
         (_toClip, _columns, _columnUvs, _rows) = (Uniform("toClip"), Uniform("columns"), Uniform("columnUvs"), Uniform("rows"));
         (_size, _tint, _amount) = (Uniform("size"), Uniform("tint"), Uniform("amount"));
@@ -69,7 +70,7 @@ internal sealed class QuadProgram : IDisposable
     public static QuadProgram Filled(GL gl, FillMethod method) =>
         new(gl, $"texture(stamp, uv) * tint * clamp({method.ToString().ToLowerInvariant()}() + 0.5, 0.0, 1.0)");
 
-    /// <param name="area">What the texture covers before it is stretched, in the space in which the shape runs from 0 to its size.</param>
+    /// <param name="area">What the texture covers before it is stretched, where the shape runs from 0 to its size.</param>
     public unsafe void Draw(Matrix3x2 toClip, Vector2 size, Rect area, float stretch, in UiBrush brush)
     {
         var tint = brush.Tint;

@@ -37,7 +37,8 @@ internal sealed class StampCache(GL gl) : IDisposable
         using (raster)
         {
             var bitmap = raster.Bitmap;
-            var stamp = new Stamp(gl.GenTexture(), new(raster.Offset.X, raster.Offset.Y, bitmap.Width, bitmap.Height)) { LastUse = _frame };
+            var area = new Rect(raster.Offset.X, raster.Offset.Y, bitmap.Width, bitmap.Height);
+            var stamp = new Stamp(gl.GenTexture(), area) { LastUse = _frame };
             gl.BindTexture(TextureTarget.Texture2D, stamp.Texture);
             gl.TexImage2D(
                 TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
@@ -61,7 +62,8 @@ internal sealed class StampCache(GL gl) : IDisposable
 
     private void DropOlderHalf()
     {
-        foreach (var (key, stamp) in _stamps.Where(entry => entry.Value.LastUse < _frame).OrderBy(entry => entry.Value.LastUse).ToList())
+        var unused = _stamps.Where(entry => entry.Value.LastUse < _frame).OrderBy(entry => entry.Value.LastUse).ToList();
+        foreach (var (key, stamp) in unused)
         {
             if (_bytes <= MaxBytes / 2 && _stamps.Count <= MaxCount / 2) break;
 

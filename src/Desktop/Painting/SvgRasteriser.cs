@@ -4,13 +4,14 @@ using Svg.Skia;
 
 namespace Zarn.Desktop.Painting;
 
-/// <summary>Turns pictures into pixels. The parser is slow to start, so it is warmed up on another thread from the outset.</summary>
+/// <summary>Turns pictures into pixels. The parser is slow to start, so another thread warms it up from the outset.</summary>
 public sealed class SvgRasteriser
 {
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9">
           <linearGradient id="a"><stop offset="0" stop-color="#fff"/></linearGradient>
-          <g transform="scale(2)"><path d="M0 0q1 2 3 4z" fill="url(#a)" stroke="red"/><circle r="1"/><rect width="1" height="1"/></g>
+          <g transform="scale(2)"><path d="M0 0q1 2 3 4z" fill="url(#a)" stroke="red"/></g>
+          <circle r="1"/><rect width="1" height="1"/>
         </svg>
         """;
 
@@ -22,7 +23,7 @@ public sealed class SvgRasteriser
 
     public void WaitUntilReady() => _warmUp.Wait();
 
-    /// <summary>Stretches a picture over so many pixels, inside a clear border. One that is faulty is logged and stays clear.</summary>
+    /// <summary>Stretches a picture to a size, inside a clear border. A faulty one is logged and stays clear.</summary>
     public Raster Draw(Picture picture, int width, int height, int border = 0)
     {
         WaitUntilReady();

@@ -14,7 +14,7 @@ public sealed partial record TextBlock(IReadOnlyList<TextLine> Lines, float Size
 
     public Vector2 Extent => new Vector2(Lines.Max(line => line.Width), Lines.Count * LineHeight) * Size;
 
-    /// <summary>Breaks at blanks, at line ends and between Chinese letters; a word too long for a line shrinks the text.</summary>
+    /// <summary>Breaks at blanks, at line ends and between Chinese letters; an overlong word shrinks the text.</summary>
     /// <param name="measure">Gives a text's width at letter size 1.</param>
     public static TextBlock Fit(string text, float size, Vector2 box, bool wraps, Func<string, float> measure)
     {

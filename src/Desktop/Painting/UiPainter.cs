@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Zarn.Desktop.Painting;
 
-/// <summary>Draws the interface at the window's own size. Each shape is rendered once for its size, and then only stamped.</summary>
+/// <summary>Draws the interface at the window's own size. Each shape is rendered once for its size, then stamped.</summary>
 public sealed class UiPainter : IUiPainter, IDisposable
 {
     private static readonly StampKey _white = new(new(), 1, 1);
@@ -68,7 +68,8 @@ public sealed class UiPainter : IUiPainter, IDisposable
     void IUiPainter.DrawFlat(Rect rect, in UiBrush brush)
     {
         var size = Vector2.Max(Vector2.One, rect.Size * brush.Density);
-        var white = _stamps.Find(_white) ?? _stamps.Add(_white, Raster.Draw(1, 1, default, canvas => canvas.Clear(SKColors.White)));
+        var white = _stamps.Find(_white)
+            ?? _stamps.Add(_white, Raster.Draw(1, 1, default, canvas => canvas.Clear(SKColors.White)));
         _gl.BindSampler(0, _exactSampler);
         Draw(ProgramFor(brush) ?? _flat, white.Texture, ToScreen(rect, size, brush), size, new(0, 0, size.X, size.Y), 0, brush);
     }
@@ -137,7 +138,8 @@ public sealed class UiPainter : IUiPainter, IDisposable
         Draw(ProgramFor(brush) ?? _whole, stamp.Texture, toScreen, size, stamp.Area, stretch, brush);
     }
 
-    private void Draw(QuadProgram program, uint texture, Matrix3x2 toScreen, Vector2 size, Rect area, float stretch, in UiBrush brush)
+    private void Draw(
+        QuadProgram program, uint texture, Matrix3x2 toScreen, Vector2 size, Rect area, float stretch, in UiBrush brush)
     {
         var (min, max) = (Vector2.Round(brush.Clip.Min), Vector2.Round(brush.Clip.Max));
         _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));

@@ -1,6 +1,6 @@
 namespace Diorama;
 
-/// <summary>A player's hand for a host without a window. Each action takes the same way as real input, and steps its frames.</summary>
+/// <summary>A player's hand for a host without a window. Each action goes the way of real input, and steps frames.</summary>
 public static class InjectedInput
 {
     extension(HeadlessHost host)
@@ -68,7 +68,7 @@ public static class InjectedInput
         }
     }
 
-    /// <summary>The middle of an interface node's rectangle, or the main camera's view of a scene node's collider or origin.</summary>
+    /// <summary>The middle of an interface node's rectangle, or where a scene node's collider or origin is seen.</summary>
     public static Vector2 ScreenPointOf(SceneNode node)
     {
         Canvases.Current.Arrange();

@@ -25,7 +25,7 @@ public readonly record struct Gesture
     /// <summary>How much the fingers of a pinch spread since the last report; below zero when they close.</summary>
     public float DeltaPinch { get; init; }
 
-    /// <summary>The scene node under the press, for the whole gesture; null when there was none, or once it is destroyed.</summary>
+    /// <summary>The scene node under the press, for the whole gesture; null if none, or once it is destroyed.</summary>
     public SceneNode? Picked { get => field.IfAlive(); init; }
 
     /// <summary>The camera through which <see cref="Picked"/> was seen.</summary>

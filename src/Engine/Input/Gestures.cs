@@ -12,7 +12,8 @@ public sealed class Gestures
     public bool IsEnabled { get; set; } = true;
 
     /// <summary>The layers whose colliders a press can pick; at first those that the game's manifest names, or all.</summary>
-    public LayerSet PickableLayers { get; set; } = App.Manifest.PickableLayers is [_, ..] names ? LayerSet.Named(names) : LayerSet.All;
+    public LayerSet PickableLayers { get; set; } =
+        App.Manifest.PickableLayers is [_, ..] names ? LayerSet.Named(names) : LayerSet.All;
 
     public event Action<Gesture>? TouchStart;
 

@@ -16,7 +16,7 @@ public sealed class InputQueue
 
     public static InputQueue Current => World.Current.Service<InputQueue>();
 
-    /// <summary>The fingers, and the mouse button, that are down now: on the interface too, and whether or not gestures are on.</summary>
+    /// <summary>The presses under way: on the interface too, and whether or not gestures are on.</summary>
     public int TouchCount => _pointers.Count;
 
     /// <summary>Of the pointers that are down, the one that went down first.</summary>

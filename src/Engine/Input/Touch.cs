@@ -17,8 +17,9 @@ internal sealed class Touch
     public Touch(int id, int fingerIndex, Vector2 position)
     {
         (Id, Position) = (id, position);
-        _state = new() { FingerIndex = fingerIndex, StartPosition = position, Position = position, PickedUi = Canvases.Current.Pick(position) };
-        if (_state.PickedUi is { } hit) _uiPress = new(hit, Pointer);
+        var hit = Canvases.Current.Pick(position);
+        _state = new() { FingerIndex = fingerIndex, StartPosition = position, Position = position, PickedUi = hit };
+        if (hit is not null) _uiPress = new(hit, Pointer);
     }
 
     public static float SlopPixels => Slop * Math.Max(1, Screen.Height / 720f);
@@ -111,9 +112,10 @@ internal sealed class Touch
     private void Start()
     {
         var camera = Camera.Main;
-        var picked = camera is not null && Physics.Raycast(camera.ScreenPointToRay(_state.Position), out var hit, layers: _gestures.PickableLayers)
-            ? hit.Node
-            : null;
+        var picked = camera is not null
+            && Physics.Raycast(camera.ScreenPointToRay(_state.Position), out var hit, layers: _gestures.PickableLayers)
+                ? hit.Node
+                : null;
         _state = _state with
         {
             StartPosition = _state.Position,

@@ -5,7 +5,7 @@ public enum CanvasSpace
     /// <summary>Laid over the screen. The world position of a node on it is its place in screen pixels.</summary>
     Screen,
 
-    /// <summary>Standing in the scene, seen through the main camera, and drawn over the scene but under the screen's canvases.</summary>
+    /// <summary>Standing in the scene as the main camera sees it; drawn over the scene, under the screen's canvases.</summary>
     World,
 }
 
@@ -29,7 +29,7 @@ public sealed class Canvas : Component
     /// <summary>A canvas inside another is only a part of that one.</summary>
     internal bool IsRoot => Node.Parent?.GetInParents<Canvas>() is null;
 
-    /// <summary>Takes a node's own space to screen pixels; null when it is on no canvas, or in the world and out of sight.</summary>
+    /// <summary>Takes a node's own space to screen pixels; null when it is on no canvas, or out of sight.</summary>
     public static Matrix3x2? ToScreen(SceneNode node) => RootOf(node)?.Project(node);
 
     /// <summary>The pixel at the middle of a node's rectangle.</summary>

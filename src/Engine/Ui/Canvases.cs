@@ -103,7 +103,8 @@ public sealed class Canvases
         if (node.Get<Control>() is { IsLive: true } control)
         {
             inherited.Alpha *= control.Interactable ? 1 : control.DisabledAlpha;
-            inherited.Squash = Matrix3x2.CreateScale(control.DrawnScale, Vector2.Transform(rect.Center, toScreen)) * inherited.Squash;
+            var center = Vector2.Transform(rect.Center, toScreen);
+            inherited.Squash = Matrix3x2.CreateScale(control.DrawnScale, center) * inherited.Squash;
         }
 
         for (var i = 0; i < node.Components.Count; i++)
@@ -115,7 +116,7 @@ public sealed class Canvases
         for (var i = 0; i < node.Children.Count; i++) Collect(canvas, node.Children[i], rect, inherited);
     }
 
-    /// <summary>What the nodes above pass down. The squash is only drawn, so a button does not shrink from under a finger.</summary>
+    /// <summary>What the nodes above pass down. The squash is only drawn, so no button shrinks from under a finger.</summary>
     private record struct Inherited(float Alpha, bool BlocksRaycasts, Rect Clip, Matrix3x2 Squash)
     {
         public readonly Inherited Under(SceneNode node) => node.Get<CanvasGroup>() is { Enabled: true } group

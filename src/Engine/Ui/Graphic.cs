@@ -28,7 +28,8 @@ internal readonly record struct Glide(float To, float From = 0, float Start = 0,
 {
     public float Value => Duration > 0 ? Maths.Lerp(From, To, (Now(UsesRealTime) - Start) / Duration) : To;
 
-    public Glide Toward(float target, float duration, bool useRealTime) => new(target, Value, Now(useRealTime), duration, useRealTime);
+    public Glide Toward(float target, float duration, bool useRealTime) =>
+        new(target, Value, Now(useRealTime), duration, useRealTime);
 
     private static float Now(bool real) => real ? Clock.RealNow : Clock.Now;
 }

@@ -21,7 +21,7 @@ public interface IPointerClickHandler
     void OnPointerClick(PointerEvent pointer);
 }
 
-/// <summary>Hears the movement of a press at or below its node. A drag ends the press of any other node, without a click.</summary>
+/// <summary>Hears the movement of a press at or below its node. A drag ends another node's press, without a click.</summary>
 public interface IDragHandler
 {
     void OnDrag(PointerEvent pointer);

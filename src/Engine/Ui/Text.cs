@@ -1,9 +1,10 @@
 namespace Diorama;
 
 /// <summary>All that decides the look of a text but its words and its rectangle.</summary>
-public readonly record struct TextStyle(float Size, UiAnchor Align, bool Bold, bool Wraps, Color Ink, float Outline, Color OutlineColor);
+public readonly record struct TextStyle(
+    float Size, UiAnchor Align, bool Bold, bool Wraps, Color Ink, float Outline, Color OutlineColor);
 
-/// <summary>Words that wrap in their rectangle, and shrink where they would not fit. The pointer passes through by default.</summary>
+/// <summary>Words that wrap in their rectangle, and shrink where they would not fit. The pointer passes through.</summary>
 public sealed class Text : Graphic
 {
     public Text() => IsRaycastTarget = false;

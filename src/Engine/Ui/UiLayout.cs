@@ -28,7 +28,10 @@ public sealed class UiLayout : Component
         var cell = CollectItems();
         var extent = Measure(cell);
         if (FitsContent && Get<UiRect>() is { } own)
-            own.SizeDelta = Vector2.ConditionalSelect(Vector2.Equals(own.AnchorMin, own.AnchorMax), extent + 2 * Padding, own.SizeDelta);
+        {
+            var isUnstretched = Vector2.Equals(own.AnchorMin, own.AnchorMax);
+            own.SizeDelta = Vector2.ConditionalSelect(isUnstretched, extent + 2 * Padding, own.SizeDelta);
+        }
 
         var (area, align) = (UiRect.Of(Node), Align.Fraction());
         var topLeft = area.Min + Padding + (area.Size - 2 * Padding - extent) * align + new Vector2(0, extent.Y);

@@ -16,7 +16,8 @@ internal sealed class UiPress
         Tell<IPointerDownHandler>(_pressed, handler => handler.OnPointerDown(pointer));
     }
 
-    public static void Wheel(SceneNode hit, float notches) => Tell<IWheelHandler>(Nearest<IWheelHandler>(hit), handler => handler.OnWheel(notches));
+    public static void Wheel(SceneNode hit, float notches) =>
+        Tell<IWheelHandler>(Nearest<IWheelHandler>(hit), handler => handler.OnWheel(notches));
 
     public void Drag(PointerEvent pointer)
     {

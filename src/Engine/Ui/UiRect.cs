@@ -19,7 +19,7 @@ public sealed class UiRect : Component
     [Authored] private Vector2 _position;
     [Authored] private Vector2 _size;
 
-    /// <summary>Where this component last put the node; any other place means that someone moved it. Copies need it too.</summary>
+    /// <summary>Where this component last put the node; elsewhere, someone has moved it. Copies need it too.</summary>
     [Authored] private Vector2 _placedAt;
 
     /// <summary>The lower left anchor, as a fraction of the parent's rectangle.</summary>

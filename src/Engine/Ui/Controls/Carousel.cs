@@ -27,7 +27,7 @@ public sealed class Carousel : Behaviour
     /// <summary>The index of an item, or -1.</summary>
     public int IndexOf(SceneNode? item) => Items.ToList().IndexOf(item!);
 
-    /// <summary>Turns the shorter way to an item, and calls back at once. While it is turning it refuses, without a call.</summary>
+    /// <summary>Turns the shorter way to an item, and calls back at once. While turning it refuses, without a call.</summary>
     public bool TurnTo(int index, Action? accepted = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
@@ -65,7 +65,8 @@ public sealed class Carousel : Behaviour
         var children = Node.Children;
         for (var i = 1; i < children.Count; i++)
         {
-            for (var j = i; j > 0 && children[j].LocalPosition.Z > children[j - 1].LocalPosition.Z; j--) children[j].SiblingIndex = j - 1;
+            for (var j = i; j > 0 && children[j].LocalPosition.Z > children[j - 1].LocalPosition.Z; j--)
+                children[j].SiblingIndex = j - 1;
         }
     }
 }

@@ -48,7 +48,8 @@ public sealed class Dropdown : Control, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsOperable && _options.Count > 0 && Canvas.ToScreen(Node) is { } toScreen) Open(UiRect.Of(Node).Transformed(toScreen));
+        if (IsOperable && _options.Count > 0 && Canvas.ToScreen(Node) is { } toScreen)
+            Open(UiRect.Of(Node).Transformed(toScreen));
     }
 
     protected override void OnCreate() => Value = _value;
@@ -69,7 +70,9 @@ public sealed class Dropdown : Control, IPointerClickHandler
         foreach (var (index, option) in _options.Index())
         {
             var row = Overlay.AddBox(rows, option, UiAnchor.FillWidth, size: new(0, RowHeight));
-            row.Add<Image>(image => (image.Panel, image.Color) = (Overlay.Highlight, index == _value ? Color.White : Color.Clear));
+            if (index == _value) row.Add<Image>().Panel = Overlay.Highlight;
+            else row.Add<Image>().Color = Color.Clear;
+
             Overlay.AddText(row, option, size: 24);
             row.Add<Button>().Clicked += () =>
             {

@@ -57,7 +57,8 @@ public sealed class Slider : Control, IDragHandler
 
         var track = Handle?.Node.Parent ?? Node;
         var rect = UiRect.Of(track);
-        Value = Maths.Lerp(_minValue, _maxValue, Maths.InverseLerp(rect.Min.X, rect.Max.X, Canvas.ToLocal(track, pointer.Position).X));
+        var fraction = Maths.InverseLerp(rect.Min.X, rect.Max.X, Canvas.ToLocal(track, pointer.Position).X);
+        Value = Maths.Lerp(_minValue, _maxValue, fraction);
     }
 
     protected override void OnCreate() => Value = _value;

@@ -14,7 +14,7 @@ public sealed class Toggle : Control, IPointerClickHandler
     /// <summary>A node that is active only while it is off.</summary>
     public SceneNode? OffMark { get; set; }
 
-    /// <summary>A node above it. Of the toggles that name the same one, one is on at a time, and a click cannot turn that off.</summary>
+    /// <summary>A node above it. Of the toggles that share it, one is on at a time, and no click turns that off.</summary>
     public SceneNode? Group { get; set; }
 
     [Runtime]

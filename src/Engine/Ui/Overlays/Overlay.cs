@@ -1,6 +1,6 @@
 namespace Diorama;
 
-/// <summary>A canvas of the engine's own over all others, which lets no press through, and the parts to furnish it with.</summary>
+/// <summary>A canvas of the engine's own over all others, which lets no press through, and its furnishings.</summary>
 internal sealed class Overlay
 {
     public const float Border = 16;
@@ -41,7 +41,8 @@ internal sealed class Overlay
 
     public SceneNode Backdrop { get; }
 
-    public static SceneNode AddBox(SceneNode parent, string name, UiAnchor anchor, Vector2 position = default, Vector2 size = default)
+    public static SceneNode AddBox(
+        SceneNode parent, string name, UiAnchor anchor, Vector2 position = default, Vector2 size = default)
     {
         var box = new SceneNode(name, parent);
         box.Add<UiRect>().Set(anchor, position, size);
@@ -52,11 +53,11 @@ internal sealed class Overlay
         AddBox(box, "Text", UiAnchor.Fill, size: new(-2 * Border, 0))
             .Add<Text>(text => (text.Value, text.Size, text.Color) = (words, size, _ink));
 
-    public static void MakeButton(SceneNode box, string caption, Action clicked)
+    public static void MakeButton(SceneNode box, string caption, Action clicked, float size = 28)
     {
         box.Add<Image>().Panel = _button;
         box.Add<Button>().Clicked += clicked;
-        var text = AddText(box, caption, size: 28);
+        var text = AddText(box, caption, size);
         (text.Color, text.Outline, text.OutlineColor) = (Color.White, 2.5f, new(0.2f, 0.42f, 0.18f));
     }
 

@@ -12,7 +12,8 @@ internal static class WebPage
     // Pages come from a server, so matching must take linear time whatever they hold.
     private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.Singleline | RegexOptions.NonBacktracking;
 
-    private static readonly Regex _unseen = new(@"<!--.*?-->|<script\b.*?</script>|<style\b.*?</style>|<title\b.*?</title>", Options);
+    private static readonly Regex _unseen =
+        new(@"<!--.*?-->|<script\b.*?</script>|<style\b.*?</style>|<title\b.*?</title>", Options);
     private static readonly Regex _link = new(@"<a\s[^>]*?href\s*=\s*[""']?([^""'\s>]*)[^>]*>(.*?)</a>", Options);
     private static readonly Regex _break = new(@"</?(?:p|div|br|li|tr|h[1-6])\b[^>]*>", Options);
     private static readonly Regex _tag = new(@"<img\s[^>]*?alt\s*=\s*""([^""]*)""[^>]*>|<[^>]*>", Options);
@@ -36,9 +37,13 @@ internal static class WebPage
     private static IEnumerable<PageBlock> Paragraphs(string html) =>
         _break.Split(html).Select(Words).Where(words => words.Length > 0).Select(words => new PageBlock(words));
 
-    private static string Words(string html) =>
-        string.Join(' ', WebUtility.HtmlDecode(_tag.Replace(html, "$1")).Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+    private static string Words(string html)
+    {
+        var text = WebUtility.HtmlDecode(_tag.Replace(html, "$1"));
+        return string.Join(' ', text.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+    }
 
     /// <summary>An address without its scheme and its query.</summary>
-    private static string PathOf(string address) => Uri.UnescapeDataString(address.Split('?', '#')[0].Split("://", 2)[^1].Trim('/'));
+    private static string PathOf(string address) =>
+        Uri.UnescapeDataString(address.Split('?', '#')[0].Split("://", 2)[^1].Trim('/'));
 }

@@ -2,7 +2,7 @@ using System.IO;
 
 namespace Diorama;
 
-/// <summary>An overlay that shows the words and links of a local page, and sends the path of a pressed link as a message.</summary>
+/// <summary>An overlay with the words and links of a local page, which sends the path of a pressed link as a message.</summary>
 public sealed class WebView : Behaviour
 {
     private const int MaxBlocks = 200;
@@ -77,7 +77,8 @@ public sealed class WebView : Behaviour
             else Overlay.MakeButton(row, words, () => MessageReceived?.Invoke(path));
         }
 
-        Overlay.MakeButton(Overlay.AddBox(card, "Close", UiAnchor.TopRight, new(-8), new(76)), "×", () => CloseRequested?.Invoke());
+        var close = Overlay.AddBox(card, "Close", UiAnchor.TopRight, new(-8), new(80));
+        Overlay.MakeButton(close, "×", () => CloseRequested?.Invoke(), size: 64);
         return overlay;
     }
 

@@ -99,7 +99,8 @@ public sealed class VideoPlayer : Graphic
         var zoom = Maths.Lerp(shot.Zoom.X, shot.Zoom.Y, progress);
         var pan = Vector2.Lerp(shot.PanFrom, shot.PanTo, progress) * rect.Size * (zoom - 1) / 2;
         var framing = Matrix3x2.CreateScale(zoom, rect.Center) * Matrix3x2.CreateTranslation(-pan);
-        var framed = brush with { ToScreen = framing * brush.ToScreen, Density = brush.Density * Math.Max(shot.Zoom.X, shot.Zoom.Y) };
+        var density = brush.Density * Math.Max(shot.Zoom.X, shot.Zoom.Y);
+        var framed = brush with { ToScreen = framing * brush.ToScreen, Density = density };
         if (shot.Picture is { } picture) painter.DrawPicture(picture, shot.Fit, rect, framed);
         if (shot.Caption.Length > 0) painter.DrawText(shot.Caption, _caption, rect.Grown(-48) with { Height = 110 }, brush);
     }

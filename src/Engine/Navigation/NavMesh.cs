@@ -13,6 +13,7 @@ public sealed class NavMesh : Component
     private readonly List<Planar> _corners = [];
     private readonly List<ConvexShape> _obstacles = [];
     private CellMap _map = new([]);
+    private Terrain? _terrain;
 
     public List<NavMeshArea> Walkable { get; set; } = [];
 
@@ -21,7 +22,7 @@ public sealed class NavMesh : Component
     /// <summary>How far walkers keep from cutouts and obstacles.</summary>
     public float Clearance { get; set; } = 0.35f;
 
-    /// <summary>The highest of these, live or not, gives the height; if none is named, the colliders of its own node do.</summary>
+    /// <summary>Bridges and floors. The highest of these, live or not, and of the scene's terrain gives the height.</summary>
     public List<Collider> Ground { get; set; } = [];
 
     /// <summary>The mesh in use, brought up to date with the obstacles.</summary>
@@ -50,7 +51,7 @@ public sealed class NavMesh : Component
     /// <summary>Where there is no ground, the point is at the height of the mesh's node.</summary>
     internal Vector3 OnGround(Planar point)
     {
-        float? height = null;
+        var height = _terrain?.HeightAt(point.AtHeight(0));
         foreach (var collider in Ground)
         {
             var down = new Ray(point.AtHeight(collider.Bounds.Max.Y + 1), -Vector3.UnitY);
@@ -62,8 +63,7 @@ public sealed class NavMesh : Component
 
     protected override void OnCreate()
     {
-        if (Ground.Count == 0) Ground = Node.GetAll<Collider>();
-
+        _terrain = SceneNode.FindComponent<Terrain>();
         var cutouts = SceneNode.FindComponents<NavMeshCutout>().Where(cutout => cutout.Enabled);
         _map = new CellMap(NavMeshArea.Triangulate(Node, Walkable, Holes, cutouts.Select(cutout => cutout.Trace(Clearance))));
     }

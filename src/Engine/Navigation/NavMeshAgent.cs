@@ -9,6 +9,9 @@ public sealed class NavMeshAgent : Component
     /// <summary>An agent, or the point of a warp, further than this from open ground is off the mesh.</summary>
     private const float BindingDistance = 5;
 
+    /// <summary>A gap this small is rounding, and needs no step of its own.</summary>
+    private const float OnTheSpot = 1e-4f;
+
     private readonly NavMeshPath _path = new();
     private int _nextCorner;
 
@@ -42,7 +45,8 @@ public sealed class NavMeshAgent : Component
     public bool IsOnNavMesh => IsLive && NavMesh.SamplePosition(Node.Position, out _, BindingDistance);
 
     private bool HasArrived =>
-        _nextCorner >= _path.Corners.Count - 1 && Vector3.Distance(Node.Position, Destination) <= Math.Max(StoppingDistance, 1e-5f);
+        _nextCorner >= _path.Corners.Count - 1
+        && (Node.Position.IsNear(Destination) || Vector3.Distance(Node.Position, Destination) <= StoppingDistance);
 
     /// <summary>Takes the way to a point, or to the nearest that it can reach; false when there is none.</summary>
     public bool SetDestination(Vector3 target)
@@ -104,7 +108,7 @@ public sealed class NavMeshAgent : Component
         {
             var corner = Planar.Of(_path.Corners[_nextCorner]);
             var distance = position.DistanceTo(corner);
-            if (distance > stride)
+            if (distance > stride + OnTheSpot)
             {
                 Node.Position = mesh.OnGround(Planar.Lerp(position, corner, stride / distance));
                 break;
@@ -146,7 +150,6 @@ public sealed class NavMeshAgent : Component
 
     private void SetOff(Vector3 target)
     {
-        const float OnTheSpot = 1e-3f;
         (_target, _premise) = (target, ReadPremise());
 
         // One who stands off the mesh, or in an obstacle, first walks to where the path starts.

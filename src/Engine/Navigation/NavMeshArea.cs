@@ -1,4 +1,5 @@
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Prepared;
 using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Triangulate.Polygon;
@@ -32,8 +33,10 @@ public sealed class NavMeshArea : ISharedContent, IContentChecked
     {
         // Working to the millimetre makes the cutting robust whatever overlaps or touches.
         var precision = new PrecisionModel(1000);
-        var solids = cutouts.Select(shape => ToPolygon(shape.Corners));
         var open = Unite(walkable.Select(area => area.ToGeometry(frame)));
+
+        // Most of a scene's trees stand beyond the walkable ground.
+        var solids = cutouts.Select(shape => ToPolygon(shape.Corners)).Where(PreparedGeometryFactory.Prepare(open).Intersects);
         var closed = Unite(holes.Select(area => area.ToGeometry(frame)).Concat(solids));
         return PolygonExtracter.GetPolygons(OverlayNG.Overlay(open, closed, OverlayNG.DIFFERENCE, precision))
             .Where(polygon => !polygon.IsEmpty)

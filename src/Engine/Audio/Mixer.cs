@@ -44,6 +44,14 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>Waits until every started clip can be heard, for a caller that mixes faster than real time.</summary>
+    public void FinishRendering()
+    {
+        Task[] renderings;
+        lock (_gate) renderings = [.. _channels.Select(channel => channel.Rendering)];
+        Task.WaitAll(renderings);
+    }
+
     internal Channel Start(AudioClip clip, float pitch, bool loops, Vector2 gain)
     {
         var channel = new Channel(clip.Samples, pitch, loops, gain);
@@ -56,6 +64,8 @@ public sealed class Mixer
     {
         private Vector2 _gain = gain;
         private double _position;
+
+        public Task Rendering => rendering;
 
         public Vector2 Gain { get; set; } = gain;
 

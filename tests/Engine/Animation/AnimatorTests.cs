@@ -54,6 +54,7 @@ public sealed class AnimatorTests : IDisposable
     {
         var (animator, heard) = Spawn("applyRootMotion: true");
         var walker = animator.Node.Add<Walker>();
+        animator.SetBool("Run", true);
         animator.Play("Run");
         _host.Run(0.9f);
 

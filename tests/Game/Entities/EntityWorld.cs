@@ -19,6 +19,7 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
 
     public EntityWorld()
     {
+        Host.Write("game.yaml", "layers: {Default: 0, Water: 4, Ground: 8, Interactive: 9, Touch: 11, Prop: 12}");
         var types = Enum.GetValues<EntityType>();
         foreach (var type in types) Host.Write($"assets/EntitySystem/{type}Model.yaml", "kind: EntitiesModelKeeper");
         EntitySystemTools.ForceCache(types);

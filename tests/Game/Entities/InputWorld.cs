@@ -67,10 +67,12 @@ public class InputWorld : EntityWorld, ILocationLoadedChecker, ICurrentCharacter
     }
 }
 
-/// <summary>An empty window in which a test picks a character.</summary>
-public sealed class PickerWindow : BaseWindow, ISelectCharacterWindow
+/// <summary>An empty window in which a test picks a character, or cancels.</summary>
+public sealed class PickerWindow : BaseWindow, ISelectCharacterWindow, ICancelButtonHandler
 {
     public event Action<EntityIDs>? CharacterConfirm;
+
+    public event Action? CancelButtonPressed;
 
     public EntityIDs Preselected { get; private set; }
 
@@ -79,6 +81,12 @@ public sealed class PickerWindow : BaseWindow, ISelectCharacterWindow
     public void Confirm(EntityIDs characterId)
     {
         CharacterConfirm?.Invoke(characterId);
+        BaseUIController.CloseWindow(this);
+    }
+
+    public void OnCancelAction()
+    {
+        CancelButtonPressed?.Invoke();
         BaseUIController.CloseWindow(this);
     }
 

@@ -53,7 +53,8 @@ public class CharController : WalkingController<CharModel>
     {
         if (IsDestroyed) return;
 
-        _goToPointData?.CopyTo(Model);
-        ResumeWalk();
+        // The walk may be one that the state script began; a snapshot without a walk would send it to the origin.
+        if (_goToPointData is { IsRunningToPoint: true }) _goToPointData.CopyTo(Model);
+        if (Model.IsRunningToPoint) ResumeWalk();
     }
 }

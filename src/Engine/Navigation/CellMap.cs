@@ -51,7 +51,8 @@ internal sealed class CellMap
     /// <summary>Costs next to nothing when these are the shapes of the last call.</summary>
     public void SetObstacles(List<ConvexShape> obstacles)
     {
-        if (!CollectionsMarshal.AsSpan(obstacles).SequenceEqual(CollectionsMarshal.AsSpan(_obstacles))) ReplaceObstacles(obstacles);
+        if (!CollectionsMarshal.AsSpan(obstacles).SequenceEqual(CollectionsMarshal.AsSpan(_obstacles)))
+            ReplaceObstacles(obstacles);
     }
 
     /// <summary>The nearest open point, anywhere or on one island.</summary>
@@ -130,7 +131,9 @@ internal sealed class CellMap
         public void Cut(List<ConvexShape> obstacles)
         {
             List<ConvexShape> pieces = [triangle];
-            foreach (var obstacle in obstacles.Where(triangle.IsNear)) pieces = [.. pieces.SelectMany(piece => piece.Without(obstacle))];
+            foreach (var obstacle in obstacles.Where(triangle.IsNear))
+                pieces = [.. pieces.SelectMany(piece => piece.Without(obstacle))];
+
             Cells = [.. pieces.Select(piece => new Cell(piece))];
         }
 

@@ -89,7 +89,8 @@ internal sealed class ConvexShape
                 var along = to - from;
                 var right = along.Dot(otherTo - from) > 0 ? otherTo : from;
                 var left = along.Dot(otherFrom - to) < 0 ? otherFrom : to;
-                if (along.Dot(left - right) > NarrowestGap * along.Length && IsOnBoth(right) && IsOnBoth(left)) return (right, left);
+                if (along.Dot(left - right) > NarrowestGap * along.Length && IsOnBoth(right) && IsOnBoth(left))
+                    return (right, left);
 
                 bool IsOnBoth(Planar point) =>
                     Math.Abs(point.LeftOf(from, to)) + Math.Abs(point.LeftOf(otherFrom, otherTo)) < Planar.Tolerance;

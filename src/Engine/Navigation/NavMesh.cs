@@ -55,7 +55,8 @@ public sealed class NavMesh : Component
         foreach (var collider in Ground)
         {
             var down = new Ray(point.AtHeight(collider.Bounds.Max.Y + 1), -Vector3.UnitY);
-            if (collider.Intersect(down, float.PositiveInfinity, out var hit)) height = Math.Max(height ?? hit.Point.Y, hit.Point.Y);
+            if (collider.Intersect(down, float.PositiveInfinity, out var hit))
+                height = Math.Max(height ?? hit.Point.Y, hit.Point.Y);
         }
 
         return point.AtHeight(height ?? Node.Position.Y);

@@ -83,7 +83,7 @@ public sealed class NavMeshAgent : Component
         _path.Status = NavMeshPathStatus.Complete;
     }
 
-    /// <summary>Drops its path and jumps to the open ground nearest to a point; false when none is near, and it is at the point.</summary>
+    /// <summary>Drops its path and jumps to the open ground nearest to a point; with none near, to the point itself.</summary>
     public bool Warp(Vector3 point)
     {
         if (!IsLive) return false;

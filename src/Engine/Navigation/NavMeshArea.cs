@@ -41,15 +41,18 @@ public sealed class NavMeshArea : ISharedContent, IContentChecked
         return PolygonExtracter.GetPolygons(OverlayNG.Overlay(open, closed, OverlayNG.DIFFERENCE, precision))
             .Where(polygon => !polygon.IsEmpty)
             .SelectMany(polygon => new ConstrainedDelaunayTriangulator(polygon).GetTriangles())
-            .Select(triangle => new ConvexShape(Enumerable.Range(0, 3).Select(triangle.GetCoordinate).Select(at => new Planar(at.X, at.Y))))
+            .Select(triangle => Enumerable.Range(0, 3).Select(triangle.GetCoordinate))
+            .Select(corners => new ConvexShape(corners.Select(corner => new Planar(corner.X, corner.Y))))
             .Where(triangle => triangle.Area > 1e-9);
 
         static Geometry Unite(IEnumerable<Geometry> parts) => OverlayNGRobust.Union(parts.Append(Polygon.Empty));
     }
 
-    private static Polygon ToPolygon(IReadOnlyList<Planar> corners) => new(new LinearRing(ToCoordinates([.. corners, corners[0]])));
+    private static Polygon ToPolygon(IReadOnlyList<Planar> corners) =>
+        new(new LinearRing(ToCoordinates([.. corners, corners[0]])));
 
-    private static Coordinate[] ToCoordinates(IEnumerable<Planar> points) => [.. points.Select(point => new Coordinate(point.X, point.Z))];
+    private static Coordinate[] ToCoordinates(IEnumerable<Planar> points) =>
+        [.. points.Select(point => new Coordinate(point.X, point.Z))];
 
     private Geometry ToGeometry(SceneNode frame)
     {

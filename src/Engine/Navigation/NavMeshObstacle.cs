@@ -1,6 +1,6 @@
 namespace Diorama;
 
-/// <summary>The ground that a thing stands on: a circle, or a box when it has a size. It turns and scales with its node.</summary>
+/// <summary>The ground that a thing stands on: a circle, or a box when it has a size. It follows its node.</summary>
 public abstract class NavMeshBlock : Component
 {
     private const int CircleCorners = 8;
@@ -27,7 +27,8 @@ public abstract class NavMeshBlock : Component
 
     /// <summary>The polygon's edges, not its corners, touch the circle.</summary>
     private static IEnumerable<Vector3> Circle(float radius) => Enumerable.Range(0, CircleCorners).Select(i =>
-        Rotations.Euler(0, (i + 0.5f) * 360 / CircleCorners, 0).Rotate(Vector3.UnitZ) * radius / MathF.Cos(MathF.PI / CircleCorners));
+        Rotations.Euler(0, (i + 0.5f) * 360 / CircleCorners, 0).Rotate(Vector3.UnitZ)
+        * radius / MathF.Cos(MathF.PI / CircleCorners));
 }
 
 /// <summary>Solid scenery, such as a tree. It is cut out of the mesh for good when the scene loads.</summary>

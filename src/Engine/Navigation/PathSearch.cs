@@ -66,7 +66,8 @@ internal sealed class PathSearch
     private void LookThrough(Lead wedge)
     {
         var eye = _bends[wedge.From].Point;
-        if (wedge.Cell == _goal.Cell && IsInWedge(_goal.Point, eye, wedge.Right, wedge.Left)) Offer(LeadKind.Goal, wedge.From, _goal);
+        if (wedge.Cell == _goal.Cell && IsInWedge(_goal.Point, eye, wedge.Right, wedge.Left))
+            Offer(LeadKind.Goal, wedge.From, _goal);
 
         foreach (var doorway in wedge.Cell.Doorways)
         {

@@ -25,10 +25,12 @@ public sealed class MeshCollider : Collider
 
         // The direction is left at its local length, so that distances stay those of the world.
         var (origin, direction) = (Vector3.Transform(ray.Origin, _toLocal), Vector3.TransformNormal(ray.Direction, _toLocal));
-        if (_trees.GetValue(mesh, static mesh => new TriangleTree(mesh)).Cast(origin, direction, maxDistance) is not { } hit) return null;
+        if (_trees.GetValue(mesh, static mesh => new TriangleTree(mesh)).Cast(origin, direction, maxDistance) is not { } hit)
+            return null;
 
         var uv = Vector2.Zero;
         for (var i = 0; i < 3; i++) uv += mesh.Uvs[mesh.Indices[3 * hit.Index + i]] * hit.Weights[i];
-        return new SurfaceHit(hit.Distance, Vector3.Normalize(Vector3.TransformNormal(hit.Normal, Matrix4x4.Transpose(_toLocal))), uv);
+        var normal = Vector3.TransformNormal(hit.Normal, Matrix4x4.Transpose(_toLocal));
+        return new SurfaceHit(hit.Distance, Vector3.Normalize(normal), uv);
     }
 }

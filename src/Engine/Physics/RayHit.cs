@@ -10,7 +10,7 @@ internal readonly record struct SurfaceHit(float Distance, Vector3 Normal, Vecto
 
 internal static class RayMaths
 {
-    /// <summary>A ray that starts this little behind a surface still hits it, as from the feet of someone who stands on it.</summary>
+    /// <summary>A ray that starts this little behind a surface still hits it, as from the feet of one who stands there.</summary>
     public const float Skin = 1e-3f;
 
     /// <summary>Whether a ray, given by the reciprocal of its direction, comes within the skin of a box.</summary>
@@ -19,6 +19,7 @@ internal static class RayMaths
         var toMin = (box.Min - new Vector3(Skin) - origin) * reciprocal;
         var toMax = (box.Max + new Vector3(Skin) - origin) * reciprocal;
         var (near, far) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
-        return Math.Max(Math.Max(near.X, near.Y), Math.Max(near.Z, 0)) <= Math.Min(Math.Min(far.X, far.Y), Math.Min(far.Z, maxDistance));
+        var entry = Math.Max(Math.Max(near.X, near.Y), Math.Max(near.Z, 0));
+        return entry <= Math.Min(Math.Min(far.X, far.Y), Math.Min(far.Z, maxDistance));
     }
 }

@@ -136,7 +136,8 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal((NavMeshPathStatus.Complete, aloft), (_agent.PathStatus, _agent.Destination));
 
         _agent.Enabled = false;
-        Assert.False(_agent.SetDestination(_east) || _agent.Warp(_east) || _agent.CalculatePath(_east, _path) || _agent.SetPath(_path));
+        Assert.False(_agent.SetDestination(_east) || _agent.Warp(_east));
+        Assert.False(_agent.CalculatePath(_east, _path) || _agent.SetPath(_path));
         Assert.Equal((NavMeshPathStatus.Invalid, aloft), (_agent.PathStatus, _agent.Node.Position));
         AssertLeftAlone();
 

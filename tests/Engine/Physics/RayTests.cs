@@ -1,6 +1,6 @@
 using CsCheck;
 
-namespace Diorama.Tests;
+namespace Diorama.Tests.Collisions;
 
 public sealed class RayTests : IDisposable
 {

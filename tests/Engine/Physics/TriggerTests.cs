@@ -1,4 +1,4 @@
-namespace Diorama.Tests;
+namespace Diorama.Tests.Collisions;
 
 public sealed class TriggerTests : IDisposable
 {

@@ -169,7 +169,8 @@ public sealed class CharacterTests : IDisposable
         Host.Run(1);
         Assert.Equal((0, 0), Angles());
 
-        (float, float) Angles() => (MathF.Round(animator.GetFloat("LockableAngle")), MathF.Round(animator.GetFloat("NonLockableAngle")));
+        (float, float) Angles() =>
+            (MathF.Round(animator.GetFloat("LockableAngle")), MathF.Round(animator.GetFloat("NonLockableAngle")));
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class PlaceTests : IDisposable
             {kind: TransformAnchorComponent, localPosition: [0, 0, 1]},
             {kind: TransformAnchorComponent, localPosition: [0, 0, 2], localRotation: 30}
             """);
-        Assert.Equal((2, 0, 2), (spawner.Node.Children.Count, spawner.SpawnItems(EntityIDs.Pebble, 0), spawner.AvailableAnchorsCount));
+        Assert.Equal(2, spawner.Node.Children.Count);
+        Assert.Equal((0, 2), (spawner.SpawnItems(EntityIDs.Pebble, 0), spawner.AvailableAnchorsCount));
 
         Assert.Equal(2, spawner.SpawnItems(EntityIDs.Pebble, 3));
         var pebbles = _world.Entities.GetEntitiesOnLocation(EntityIDs.Pebble);
@@ -100,7 +101,9 @@ public sealed class PlaceTests : IDisposable
         ((ICancelButtonHandler)question).OnCancelAction();
 
         Assert.Equal(returns ? [_outside] : [], _world.Arrivals);
-        Assert.Equal(returns ? [] : ["[Portal Controller] Can't find origin position for current location."], Host.Logged(LogLevel.Error));
+        Assert.Equal(
+            returns ? [] : ["[Portal Controller] Can't find origin position for current location."],
+            Host.Logged(LogLevel.Error));
     }
 
     [Theory]

@@ -22,7 +22,8 @@ public sealed class WalkingWorld : InputWorld
     {
         Input = Container.Resolve<PlayerMovementInput>();
         Host.Spawn("{at: [0, 40, 0], turn: [90, 0, 0], Camera: {}}");
-        Host.Spawn("{layer: Ground, Terrain: {size: 40, relief: 0}, MeshCollider: {}, NavMesh: {walkable: [{circle: [0, 0, 10]}]}}");
+        Host.Spawn("{layer: Ground, Terrain: {size: 40, relief: 0}, MeshCollider: {}}");
+        Host.Spawn("NavMesh: {walkable: [{circle: [0, 0, 10]}]}");
 
         const string Playable = $"{Body}\nPlayableCharController: {{charInputDistance: 12}}\nPlayableCharView: {{}}";
         Define("{entityId: Quom}", Playable);

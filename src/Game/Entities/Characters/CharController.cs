@@ -3,7 +3,7 @@ using Zarn.Tarvel2.Views;
 
 namespace Zarn.Tarvel2.Controllers;
 
-/// <summary>A character or creature that only scripts and quests move. Its agent is off until one of them switches it on.</summary>
+/// <summary>A character or creature that only scripts and quests move. Its agent is off until a script switches it on.</summary>
 public class CharController : WalkingController<CharModel>
 {
     private const int ResumeDelayFrames = 15;

@@ -2,7 +2,7 @@ using Zarn.Tarvel2.Controllers;
 
 namespace Zarn.Tarvel2.Views;
 
-/// <summary>The view of a <see cref="CharController"/>. Unless its model asks for root motion, the agent keeps its own speed.</summary>
+/// <summary>The view of a <see cref="CharController"/>. Without root motion, the agent keeps its own speed.</summary>
 public class CharView : GenericCharView
 {
     private CharController? _charController;

@@ -1,6 +1,6 @@
 namespace Zarn.Tarvel2.Views;
 
-/// <summary>Tells a character's animator how it walks, lays it along the ground, and takes its speed from the animation.</summary>
+/// <summary>Tells a character's animator how it walks, lays it along the ground, and takes its speed from the clips.</summary>
 public class GenericCharView : Component, IRootMotionReceiver
 {
     public const string LayerGround = "Ground";
@@ -48,7 +48,7 @@ public class GenericCharView : Component, IRootMotionReceiver
         PushParameters();
     }
 
-    /// <summary>Measures the turn to the destination and corrects pitch and roll. Without an enabled agent the view is frozen.</summary>
+    /// <summary>Measures the turn to the destination and corrects pitch and roll. It needs an enabled agent.</summary>
     public void UpdateView()
     {
         if (NavMeshAgent is not { Enabled: true }) return;

@@ -24,7 +24,8 @@ public interface ICharController
     /// waits for the next arrival, and keeps neither the x and z locks nor the callback.
     /// </summary>
     void LookAtPoint(
-        Vector3 point, float tweenDuration, bool lockXAxis, bool lockYAxis, bool lockZAxis, bool immediate, Action? onComplete = null);
+        Vector3 point, float tweenDuration, bool lockXAxis, bool lockYAxis, bool lockZAxis, bool immediate,
+        Action? onComplete = null);
 }
 
 /// <summary>A character that also follows the player's finger.</summary>

@@ -5,7 +5,7 @@ using Zarn.Tarvel2.Views;
 
 namespace Zarn.Tarvel2.Controllers;
 
-/// <summary>What all characters share: a walk by the node's agent, the turn at its end, the report, and its way through a save.</summary>
+/// <summary>What all characters share: a walk by the node's agent, the turn and report at its end, and resuming it.</summary>
 public abstract class WalkingController<TModel> : EntityController<TModel>, ICharController, ITalkCharacter
     where TModel : CharModel, new()
 {
@@ -76,7 +76,8 @@ public abstract class WalkingController<TModel> : EntityController<TModel>, ICha
     }
 
     public void LookAtPoint(
-        Vector3 point, float tweenDuration, bool lockXAxis, bool lockYAxis, bool lockZAxis, bool immediate, Action? onComplete = null)
+        Vector3 point, float tweenDuration, bool lockXAxis, bool lockYAxis, bool lockZAxis, bool immediate,
+        Action? onComplete = null)
     {
         if (immediate)
         {

@@ -62,7 +62,8 @@ public class PlayerMovementInput : SceneObject
         Unsubscribe();
     }
 
-    private static bool CheckLayer(int layer) => layer == LayerSet.NumberOf(GroundLayerName) || layer == LayerSet.NumberOf(TouchLayerName);
+    private static bool CheckLayer(int layer) =>
+        layer == LayerSet.NumberOf(GroundLayerName) || layer == LayerSet.NumberOf(TouchLayerName);
 
     private void OnTouchDown(Gesture gesture)
     {

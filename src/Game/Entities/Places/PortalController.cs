@@ -5,7 +5,7 @@ using Zarn.UI;
 
 namespace Zarn.Tarvel2.Controllers;
 
-/// <summary>A location's exit. It asks whether to go to the hub, and on "cancel" puts the player back at the entry point.</summary>
+/// <summary>A location's exit. It asks whether to go to the hub, and on "cancel" returns the player to the entry.</summary>
 public class PortalController : EntityController<PortalModel>, ITriggerListener
 {
     private PlayableCharController? _triggeredChar;

@@ -6,7 +6,7 @@ using Zarn.Tarvel2.Models;
 
 namespace Zarn.Tarvel2.Controllers;
 
-/// <summary>Puts items on its anchors. It finds the used ones by where its items stand, so that a save need not list them.</summary>
+/// <summary>Puts items on its anchors. It finds the used ones by where its items stand, so no save lists them.</summary>
 public class SpawnerController : EntityController<SpawnerModel>, ISpawnerController
 {
     private readonly List<SceneNode> _allAnchorGameObjects = [];
@@ -23,8 +23,10 @@ public class SpawnerController : EntityController<SpawnerModel>, ISpawnerControl
         {
             if (EntitiesController.GetEntityOnLocation(model.EntitiyGuid)?.Node is not { } item) continue;
 
-            var marker = _allAnchorGameObjects.Find(node => node.Position.IsNear(item.Position) && node.Rotation.IsNear(item.Rotation));
-            if (marker is not null && _avaliableAnchors.Find(anchor => Marks(marker, anchor)) is { } used) _avaliableAnchors.Remove(used);
+            var marker = _allAnchorGameObjects.Find(
+                node => node.Position.IsNear(item.Position) && node.Rotation.IsNear(item.Rotation));
+            if (marker is not null && _avaliableAnchors.Find(anchor => Marks(marker, anchor)) is { } used)
+                _avaliableAnchors.Remove(used);
         }
 
         return _avaliableAnchors;

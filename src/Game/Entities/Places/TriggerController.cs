@@ -67,7 +67,8 @@ public class TriggerController : EntityController<TriggerModel>, ITriggerControl
 
     private bool Admit(Collider other)
     {
-        if (other.Get<BaseEntityController>() is not { IsKilled: false } entity || EntitiesInTrigger.Contains(entity)) return false;
+        if (other.Get<BaseEntityController>() is not { IsKilled: false } entity || EntitiesInTrigger.Contains(entity))
+            return false;
 
         EntitiesInTrigger.Add(entity);
         return true;

@@ -25,6 +25,9 @@ try
     Directory.CreateDirectory(App.DataDirectory);
     using var window = new GameWindow(App.Manifest.Title);
     window.Attach(world);
+    world.SetDevice(window.DescribeSystem());
+    world.SetDevice(Locale.OfSystem);
+    world.SetDevice<ILinkOpener>(new SystemLinks());
     if (App.Manifest.BuildOrder is [var first, ..]) Scenes.Load(first);
     window.Run();
 

@@ -16,7 +16,7 @@ public sealed class DisplayException(string message) : Exception(message);
 /// A resizable window around a world. <see cref="Run"/> plays that world in real time; a caller with a clock of its own steps
 /// the world itself, and calls <see cref="PumpEvents"/> between frames. Everything happens on the thread that opened it.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
 {
     private const int DefaultFrameRate = 60;
 
@@ -62,6 +62,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Attach(World world)
     {
         _world = world;
+        world.SetDevice<IShaderWarmer>(this);
         ReadSize();
         world.Loop.On(FramePhase.Drawing, () =>
         {
@@ -144,6 +145,20 @@ public sealed unsafe class GameWindow : IDisposable
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
+
+    /// <summary>What the runtime and this window's graphics context know about the machine.</summary>
+    public SystemInfo DescribeSystem() => SystemInfo.OfSystem with
+    {
+        GraphicsDeviceType = GraphicsDeviceType.OpenGLCore,
+        GraphicsDeviceName = _gl.GetStringS(StringName.Renderer),
+        GraphicsDeviceVendor = _gl.GetStringS(StringName.Vendor),
+        GraphicsDeviceVersion = _gl.GetStringS(StringName.Version),
+        GraphicsShaderLevel = 10 * _gl.GetInteger(GetPName.MajorVersion) + _gl.GetInteger(GetPName.MinorVersion),
+        MaxTextureSize = _gl.GetInteger(GetPName.MaxTextureSize),
+        SupportedRenderTargetCount = _gl.GetInteger(GetPName.MaxDrawBuffers),
+    };
+
+    void IShaderWarmer.WarmUpShaders() => Draw();
 
     public void Dispose()
     {

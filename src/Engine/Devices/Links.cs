@@ -11,7 +11,7 @@ public static class Links
 {
     private static readonly string[] _schemes = ["http", "https", "mailto", "market"];
 
-    /// <summary>Opens a web, mail or store link. Anything else is refused, since the system would run a file or a command as readily.</summary>
+    /// <summary>Opens a web, mail or store link. Anything else is refused, as the system would as readily run a file.</summary>
     public static void Open(string? link)
     {
         if (link is not null && _schemes.Any(scheme => link.StartsWith(scheme + ':', StringComparison.OrdinalIgnoreCase)))

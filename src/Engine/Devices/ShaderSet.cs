@@ -1,21 +1,20 @@
 namespace Diorama;
 
-/// <summary>The device that can compile a shader before its first use.</summary>
-public interface IShaderCompiler
+/// <summary>The device that can draw the scene unseen. Graphics drivers finish a shader only when something is drawn with it.</summary>
+public interface IShaderWarmer
 {
-    void Compile(string shader);
+    void WarmUpShaders();
 }
 
-/// <summary>Shaders, by name, that are compiled together while nobody minds the pause.</summary>
+/// <summary>Stands for the shaders of one scene, and remembers whether they have been through the driver.</summary>
 public sealed class ShaderSet : Asset
 {
-    public List<string> Shaders { get; set; } = [];
-
     public bool IsWarmedUp { get; private set; }
 
+    /// <summary>Takes as long as a slow frame; call it when the scene has loaded, while nobody minds the pause.</summary>
     public void WarmUp()
     {
-        if (World.Current.Device<IShaderCompiler>() is { } compiler) Shaders.ForEach(compiler.Compile);
+        World.Current.Device<IShaderWarmer>()?.WarmUpShaders();
         IsWarmedUp = true;
     }
 }

@@ -7,13 +7,14 @@ public sealed class BundlesConfig
 {
     public const string FileName = "BundlesConfig.txt";
 
+    [JsonProperty(Required = Required.Always)]
     public List<BundleModel> BundleModels = [];
 
     /// <summary>Reads the compact or the indented form. Text that is no configuration throws a <see cref="JsonException"/>.</summary>
     public static BundlesConfig FromJson(string json)
     {
         var config = JsonConvert.DeserializeObject<BundlesConfig>(json);
-        return config?.BundleModels is { } models && models.TrueForAll(model => model is not null)
+        return config is not null && config.BundleModels.TrueForAll(model => model is not null)
             ? config
             : throw new JsonSerializationException("The text is no bundle configuration.");
     }

@@ -1,19 +1,22 @@
 using System.IO;
-using System.Net;
-using static System.Net.WebRequestMethods;
-using File = System.IO.File;
 
 namespace Zarn.BundleSystem.Utils;
 
-/// <summary>The build tools' way to the content server. No operation throws: a failure is logged, and gives what there is.</summary>
-public sealed class FTPClient(string host, string user, string pass)
+/// <summary>
+/// The build tools' way to the content server, over one connection that is kept alive. No operation throws: a failure is
+/// logged, and gives what there is.
+/// </summary>
+/// <param name="host">An "ftp://" address, with or without a folder; every path is relative to it.</param>
+public sealed class FTPClient(string host, string user, string pass) : IDisposable
 {
     private const int bufferSize = 2048;
+
+    private FtpConnection? _connection;
 
     /// <summary>How long the server may stay silent.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(100);
 
-    public void Download(string remoteFile, string localFile) => Receive(Ftp.DownloadFile, remoteFile, ftpStream =>
+    public void Download(string remoteFile, string localFile) => Transfer("RETR", remoteFile, ftpStream =>
     {
         using var file = File.Create(localFile);
         ftpStream.CopyTo(file, bufferSize);
@@ -23,31 +26,37 @@ public sealed class FTPClient(string host, string user, string pass)
     public byte[] Download(string remoteFile)
     {
         using var bytes = new MemoryStream();
-        Receive(Ftp.DownloadFile, remoteFile, ftpStream => ftpStream.CopyTo(bytes, bufferSize));
+        Transfer("RETR", remoteFile, ftpStream => ftpStream.CopyTo(bytes, bufferSize));
         return bytes.ToArray();
     }
 
-    public void Upload(string remoteFile, string localFile) => Send(remoteFile, () => File.OpenRead(localFile));
+    public void Upload(string remoteFile, string localFile) => Store(remoteFile, () => File.OpenRead(localFile));
 
-    public void Upload(string remoteFile, byte[] bytes) => Send(remoteFile, () => new MemoryStream(bytes));
+    public void Upload(string remoteFile, byte[] bytes) => Store(remoteFile, () => new MemoryStream(bytes));
 
-    public void Delete(string file) => Ask(Ftp.DeleteFile, file);
+    public void Delete(string file) => Ask("DELE", file);
 
-    public void CreateDirectory(string directory) => Ask(Ftp.MakeDirectory, directory);
+    public void CreateDirectory(string directory) => Ask("MKD", directory);
 
-    public void Rename(string currentPath, string newName) => Ask(Ftp.Rename, currentPath, newName);
+    /// <summary>The file stays in its folder.</summary>
+    public void Rename(string currentPath, string newName) => Try(() =>
+    {
+        var connection = Connect();
+        connection.Ask(Command("RNFR", currentPath));
+        connection.Ask(Command("RNTO", currentPath[..(currentPath.LastIndexOf('/') + 1)] + newName));
+    });
 
-    /// <summary>The server's whole answer, or the empty text.</summary>
-    public string GetFileCreatedDateTime(string file) => Ask(Ftp.GetDateTimestamp, file);
+    /// <summary>The server's whole reply, or the empty text.</summary>
+    public string GetFileCreatedDateTime(string file) => Ask("MDTM", file);
 
-    /// <summary>The server's whole answer, or the empty text.</summary>
-    public string GetFileSize(string file) => Ask(Ftp.GetFileSize, file);
+    /// <summary>The server's whole reply, or the empty text.</summary>
+    public string GetFileSize(string file) => Ask("SIZE", file);
 
     /// <summary>After a failure, the names that had arrived.</summary>
     public string[] DirectoryListSimple(string directory)
     {
         var lines = new List<string>();
-        ReceiveLines(Ftp.ListDirectory, directory, lines);
+        TransferLines("NLST", directory, lines);
         return [.. lines.Select(line => line.Trim())];
     }
 
@@ -55,10 +64,55 @@ public sealed class FTPClient(string host, string user, string pass)
     public string[] DirectoryListDetailed(string directory)
     {
         var lines = new List<string>();
-        return ReceiveLines(Ftp.ListDirectoryDetails, directory, lines) ? string.Concat(lines.Select(line => line + "|")).Split('|') : [""];
+        return TransferLines("LIST", directory, lines) ? string.Concat(lines.Select(line => line + "|")).Split('|') : [""];
     }
 
-    private static bool Try(Action operation)
+    /// <summary>Hangs up. The next operation connects again.</summary>
+    public void Dispose()
+    {
+        _connection?.Dispose();
+        _connection = null;
+    }
+
+    private string Ask(string verb, string path)
+    {
+        var ftpResponse = "";
+        Try(() => ftpResponse = Connect().Ask(Command(verb, path)));
+        return ftpResponse;
+    }
+
+    private bool Transfer(string verb, string path, Action<Stream> use) => Try(() => Connect().Transfer(Command(verb, path), use));
+
+    private bool TransferLines(string verb, string path, List<string> lines) => Transfer(verb, path, ftpStream =>
+    {
+        using var reader = new StreamReader(ftpStream);
+        while (reader.ReadLine() is { } line) lines.Add(line);
+    });
+
+    // The source is opened first, so that a missing file does not empty its namesake on the server.
+    private void Store(string path, Func<Stream> openSource) => Try(() =>
+    {
+        using var source = openSource();
+        Connect().Transfer(Command("STOR", path), ftpStream => source.CopyTo(ftpStream, bufferSize));
+    });
+
+    private string Command(string verb, string path)
+    {
+        var fullPath = $"{Uri.UnescapeDataString(new Uri(host).AbsolutePath).Trim('/')}/{path}".TrimStart('/');
+        return fullPath == "" ? verb : $"{verb} {fullPath}";
+    }
+
+    private FtpConnection Connect()
+    {
+        if (_connection is { IsOpen: true }) return _connection;
+
+        Dispose();
+        _connection = new(new Uri(host), Patience);
+        _connection.LogIn(user, pass);
+        return _connection;
+    }
+
+    private bool Try(Action operation)
     {
         try
         {
@@ -67,60 +121,10 @@ public sealed class FTPClient(string host, string user, string pass)
         }
         catch (Exception exception)
         {
+            // A reply may still be on its way, and would be taken for the next command's.
+            Dispose();
             Log.Error($"FTP error: {exception.Message}");
             return false;
         }
     }
-
-    private string Ask(string command, string path, string? newName = null)
-    {
-        var answer = "";
-        Try(() =>
-        {
-            var request = Request(command, path);
-            if (newName is not null) request.RenameTo = WithoutControlCharacters(newName);
-            using var ftpResponse = (FtpWebResponse)request.GetResponse();
-            answer = ftpResponse.StatusDescription ?? "";
-        });
-        return answer;
-    }
-
-    private bool Receive(string command, string path, Action<Stream> read) => Try(() =>
-    {
-        using var ftpResponse = Request(command, path).GetResponse();
-        using var ftpStream = ftpResponse.GetResponseStream();
-        read(ftpStream);
-    });
-
-    private bool ReceiveLines(string command, string path, List<string> lines) => Receive(command, path, ftpStream =>
-    {
-        using var reader = new StreamReader(ftpStream, leaveOpen: true);
-        while (reader.ReadLine() is { } line) lines.Add(line);
-    });
-
-    // The source is opened first, so that a missing file does not empty its namesake on the server.
-    private void Send(string path, Func<Stream> openSource) => Try(() =>
-    {
-        using var source = openSource();
-        using var ftpStream = Request(Ftp.UploadFile, path).GetRequestStream();
-        source.CopyTo(ftpStream, bufferSize);
-    });
-
-    private FtpWebRequest Request(string command, string path)
-    {
-        var escapedPath = string.Join('/', WithoutControlCharacters(path).Split('/').Select(Uri.EscapeDataString));
-#pragma warning disable SYSLIB0014 // The standard library has no other FTP client.
-        var request = (FtpWebRequest)WebRequest.Create($"{host}/{escapedPath}");
-#pragma warning restore SYSLIB0014
-        request.Method = command;
-        request.Credentials = new NetworkCredential(user, pass);
-        request.UseBinary = request.UsePassive = request.KeepAlive = true;
-        request.Timeout = request.ReadWriteTimeout = (int)Patience.TotalMilliseconds;
-        request.Proxy = null;
-        return request;
-    }
-
-    // A line break in a name would end one command and begin another.
-    private static string WithoutControlCharacters(string name) =>
-        name.Any(char.IsControl) ? throw new ArgumentException("A name must not contain control characters.") : name;
 }

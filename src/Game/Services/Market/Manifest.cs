@@ -67,7 +67,8 @@ public sealed class Manifest : Behaviour
             foreach (var wait in DownloadInStagingArea(name)) yield return wait;
         }
 
-        var isComplete = isClean && wanted.TrueForAll(name => File.Exists(StagedPath(name))) && TryOnDisk(() => Apply(wanted, download.Text));
+        var isComplete = isClean && wanted.TrueForAll(name => File.Exists(StagedPath(name)))
+            && TryOnDisk(() => Apply(wanted, download.Text));
         if (!isComplete) TryOnDisk(DeleteStagedFiles);
         _updateStatus = isComplete ? UpdateStatus.Success : UpdateStatus.DownloadResourcesFailed;
         Log.Info($"[Market] Update is successfully completed: {isComplete}");
@@ -194,7 +195,8 @@ public sealed class Manifest : Behaviour
         foreach (var name in LocalFiles().Where(IsStaged)) File.Delete(getAbsolutePathToFile(name));
     }
 
-    private List<string> LocalFiles() => [.. new DirectoryInfo(_saveFolder).GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal)];
+    private List<string> LocalFiles() =>
+        [.. new DirectoryInfo(_saveFolder).GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal)];
 
     private bool IsPresent(string name) => File.Exists(getAbsolutePathToFile(name));
 

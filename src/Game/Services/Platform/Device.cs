@@ -68,5 +68,6 @@ public sealed class Device
     }
 
     // The group keeps the anchors around every alternative of a pattern.
-    private bool IsModel(string pattern) => Regex.IsMatch(ModelName, $"^(?:{pattern})$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+    private bool IsModel(string pattern) =>
+        Regex.IsMatch(ModelName, $"^(?:{pattern})$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 }

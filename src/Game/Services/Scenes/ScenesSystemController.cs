@@ -49,7 +49,8 @@ public sealed class ScenesSystemController : SceneObject, IScenesSystem
         if (ScenesModelKeeper.GetSceneModel(sceneId)?.ShaderVariantCollection is { IsWarmedUp: false } shaders) shaders.WarmUp();
     }
 
-    public string GetMainBundlePath(SceneId sceneId) => ScenesModelKeeper.LocationModels.First(model => model.SceneId == sceneId).SceneBundle;
+    public string GetMainBundlePath(SceneId sceneId) =>
+        ScenesModelKeeper.LocationModels.First(model => model.SceneId == sceneId).SceneBundle;
 
     private void Change(SceneId target, Observer<Unit> observer)
     {

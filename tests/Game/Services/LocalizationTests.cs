@@ -1,0 +1,226 @@
+using System.IO;
+using System.Text;
+using CsCheck;
+using EngineUi.Localization;
+
+namespace Zarn.Tests.Services;
+
+public sealed class LocalizationTests : ServiceTest
+{
+    private const string Table = """
+        KEY,English,Russian,Portuguese,Hindi,Filipino,Chinese (Simplified)
+        HELLO,Hi,Привет
+        BYE,Bye,,Tchau
+        JUMP Mobile,Tap
+        FLAG,Tea,Samovar,Ball
+        SCORE,{p} of {p}
+        SETTINGS_VERSION,Version {0}
+        lonely
+        ,nameless
+        """;
+
+    public LocalizationTests() => Host.Write("assets/Localization.csv", Table);
+
+    [Theory]
+    [InlineData("a,b,\r\n\r\nc,,d", "a|b / c||d")]
+    [InlineData("k,\"x, \"\"y\"\"\",z", "k|x, \"y\"|z")]
+    [InlineData("k,\"\",\"end\"", "k||end")]
+    [InlineData("k,one\\ntwo", "k|one\ntwo")]
+    [InlineData("k,\"one\ntwo\"\nnext,row", "k|one\ntwo / next|row")]
+    [InlineData("k,\"one\r\ntwo\"", "k|one\n\ntwo")]
+    [InlineData("a,b\nk,\"never closed\nc,d", "a|b")]
+    public void Rows_follow_the_quoting_rules(string csv, string rows) =>
+        Assert.Equal(rows, string.Join(" / ", ReadRows(csv).Select(cells => string.Join('|', cells))));
+
+    [Fact]
+    public void Any_quoted_cells_read_back_as_written() => Gen.String[Gen.Char["a,\" я\n"], 0, 8].Array[1, 40].Sample(
+        cells =>
+        {
+            // A quote that opens at the very end of a line ends the row, so no cell starts with a break.
+            cells = [.. cells.Select(cell => cell.TrimStart('\n'))];
+            var csv = string.Join(',', cells.Select(cell => $"\"{cell.Replace("\"", "\"\"")}\""));
+            Assert.Equal(cells, Assert.Single(ReadRows(csv)));
+        },
+        threads: 1);
+
+    [Fact]
+    public void A_look_up_tries_overrides_then_the_language_then_the_first_language_then_the_key()
+    {
+        Localization.SetTextLanguage("Russian");
+        string?[] keys = ["HELLO", "BYE", "JUMP", "lonely", ""];
+        Assert.Equal(["Привет", "Bye", "JUMP", "lonely", null], keys.Select(Localization.Get));
+        Assert.Equal("Hi", Localization.GetSound("HELLO"));
+        Assert.True(Localization.Exists("JUMP"));
+        Assert.False(Localization.Exists("lonely"));
+
+        Localization.ReplaceKey("HELLO", "plain");
+        Localization.ReplaceKey("HELLO Controller", "variant");
+        Assert.Equal("variant", Localization.Get("HELLO"));
+        Localization.ReplaceKey("HELLO Controller", "");
+        Assert.Equal("plain", Localization.Get("HELLO"));
+    }
+
+    [Fact]
+    public void The_languages_and_the_first_copy_of_the_table_outlive_a_restart()
+    {
+        Localization.SetTextLanguage("Russian");
+        Localization.SetSoundLanguage("Portuguese");
+        Host.Write("assets/Localization.csv", "KEY,English,Russian\nHELLO,New,Новый");
+        Host.Restart();
+
+        Assert.Equal(("Привет", "Tchau"), (Localization.Get("HELLO"), Localization.GetSound("BYE")));
+
+        Localization.UpdateLocalizationFile("junk"u8.ToArray());
+        Assert.Equal(["Wrong CSV file"], Errors);
+        Localization.UpdateLocalizationFile("KEY,Russian\nHELLO,Салют"u8.ToArray());
+        Assert.Equal("Привет", Localization.Get("HELLO"));
+        Localization.localizationHasBeenSet = false;
+        Assert.Equal("Салют", Localization.Get("HELLO"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unknown_language_falls_back_to_the_first_with_one_warning(bool isStored)
+    {
+        if (isStored)
+        {
+            Preferences.SetString("Language", "German");
+        }
+        else
+        {
+            Localization.TextLanguage = "Russian";
+            Localization.TextLanguage = "German";
+        }
+
+        Assert.Equal(("Hi", "Bye", "English"), (Localization.Get("HELLO"), Localization.Get("BYE"), Localization.TextLanguage));
+        Assert.Equal(["Language not found: German"], Warnings);
+    }
+
+    [Theory]
+    [InlineData("Localization/Localization.txt", "")]
+    [InlineData("Localization/Localization.txt", "no table")]
+    [InlineData("Localization", "a file where the folder belongs")]
+    public void A_useless_stored_copy_is_left_alone_and_the_shipped_table_is_read(string file, string contents)
+    {
+        var path = Path.Combine(Host.DataDirectory, file);
+        AtomicFile.WriteText(path, contents);
+
+        Assert.Equal("Hi", Localization.Get("HELLO"));
+        Assert.Single(Errors);
+        Assert.Equal(contents, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Merging_adds_languages_and_keeps_the_cells_it_does_not_name()
+    {
+        Localization.TextLanguage = "Russian";
+
+        Assert.True(Localization.LoadCSV("KEY,German,Russian\nHELLO,Hallo"u8.ToArray(), merge: true));
+        Localization.Set("Dutch", "NEW", "Nieuw");
+
+        Assert.Equal(("Привет", "Nieuw"), (Localization.Get("HELLO"), Localization.Get("NEW")));
+        Localization.TextLanguage = "German";
+        Assert.Equal(("Hallo", "Bye"), (Localization.Get("HELLO"), Localization.Get("BYE")));
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void Without_a_table_a_file_named_after_the_language_serves()
+    {
+        Host.Write("assets/Localization.csv", "");
+        Assert.Null(Localization.Get("HELLO"));
+        Assert.Contains("No localization data present", Errors);
+
+        Host.Write("assets/German.txt", "// HELLO = no\nHELLO = a = b\\nc\nBROKEN\n");
+        Localization.TextLanguage = "German";
+
+        Assert.Equal(("a = b\nc", "BROKEN"), (Localization.Get("HELLO"), Localization.Get("BROKEN")));
+    }
+
+    [Theory]
+    [InlineData("ru-RU", "Russian")]
+    [InlineData("pt-BR", "Portuguese")]
+    [InlineData("pt-PT", "English")]
+    [InlineData("hi-IN", "Hindi")]
+    [InlineData("fil-PH", "Filipino")]
+    [InlineData("zh-CN", "Chinese (Simplified)")]
+    [InlineData("zh-TW", "English")]
+    [InlineData("ms-MY", "English")]
+    public void The_game_starts_in_the_systems_language_when_the_table_has_it(string locale, string language)
+    {
+        Host.World.SetDevice(Locale.Parse(locale));
+
+        Host.Spawn("LocalizationInitializer: {}");
+
+        Assert.Equal((language, language), (Localization.TextLanguage, Localization.SoundLanguage));
+    }
+
+    [Fact]
+    public void Texts_follow_the_language_until_they_are_destroyed()
+    {
+        var plain = Host.Spawn("{Text: {}, UiTextLocalizer: {localizedKey: ' HELLO '}}").Require<Text>();
+        var appended = Host.Spawn("{Text: {value: '1.'}, UiTextLocalizer: {localizedKey: HELLO, append: true}}").Require<Text>();
+        Host.Step();
+
+        Localization.SetTextLanguage("Russian");
+        Assert.Equal(("Привет", "1. Привет"), (plain.Value, appended.Value));
+
+        plain.Node.DestroyNow();
+        Localization.SetTextLanguage("Klingon");
+        Assert.Equal(("Привет", "1. Hi"), (plain.Value, appended.Value));
+    }
+
+    [Fact]
+    public void An_image_takes_the_picture_of_its_language_and_keeps_it_when_there_is_none()
+    {
+        foreach (var name in (string[])["Tea", "Samovar"]) Host.Write($"assets/{name}.svg", "<svg width='4' height='4'/>");
+        var image = Host.Spawn("{Image: {}, UiImageLocalizer: {key: FLAG, sprites: [Tea, Samovar]}}").Require<Image>();
+        Host.Step();
+
+        Localization.SetTextLanguage("Russian");
+        Localization.SetTextLanguage("Portuguese");
+        Host.Spawn("{Image: {}, UiImageLocalizer: {key: NONE}}");
+        Host.Step();
+
+        Assert.Equal("Samovar", image.Picture?.Name);
+        Assert.Equal(["Нет спрайта для локализационого ключа: FLAG", "Не могу найти спрайт для локализационого ключа: NONE"], Errors);
+    }
+
+    [Fact]
+    public void Labels_and_videos_fill_in_their_values()
+    {
+        var score = Host.Spawn("{Text: {}, UiTextCodeLocalizer: {localizedKey: SCORE}}");
+        var version = Host.Spawn("{Text: {}, VersionLabel: {}}");
+        Host.Write("assets/Tea.yaml", "kind: VideoClip");
+        var video = Host.Spawn("{VideoPlayer: {playsOnStart: true}, VideoLocalization: {localizedKey: FLAG}}");
+        score.Require<UiTextCodeLocalizer>().Localize("3");
+        Host.Step();
+
+        Assert.Equal(("3 of 3", "Version 0"), (score.Require<Text>().Value, version.Require<Text>().Value));
+        Assert.Equal("Tea", video.Require<VideoPlayer>().Clip?.Name);
+        Assert.Equal(["[ZarnBuildUtils: VersionLabel] Can't find version file"], Warnings);
+    }
+
+    [Fact]
+    public void The_row_list_edits_in_place_and_sorts_stably()
+    {
+        BetterList<string> list = ["bb", "a", "cc"];
+        list.Insert(0, "dd");
+        list.Insert(9, "e");
+        list.RemoveAt(9);
+        list.Remove("cc");
+        list.Sort((x, y) => x.Length - y.Length);
+
+        Assert.Equal("bb", list.Pop());
+        Assert.Equal(["a", "e", "dd"], list.ToArray());
+    }
+
+    private static List<string[]> ReadRows(string csv)
+    {
+        var reader = new ByteReader(Encoding.UTF8.GetBytes(csv));
+        var rows = new List<string[]>();
+        while (reader.ReadCSV() is { } row) rows.Add([.. row]);
+        return rows;
+    }
+}

@@ -62,6 +62,7 @@ internal static class InputEvents
         SDL_Scancode.SDL_SCANCODE_MENU or SDL_Scancode.SDL_SCANCODE_APPLICATION => Key.Menu,
         SDL_Scancode.SDL_SCANCODE_RETURN => Key.Enter,
         SDL_Scancode.SDL_SCANCODE_SPACE => Key.Space,
+        SDL_Scancode.SDL_SCANCODE_K => Key.K,
         SDL_Scancode.SDL_SCANCODE_LEFT => Key.Left,
         SDL_Scancode.SDL_SCANCODE_RIGHT => Key.Right,
         SDL_Scancode.SDL_SCANCODE_UP => Key.Up,

@@ -3,13 +3,15 @@ namespace Diorama;
 /// <summary>The keys that the game can ask about. Escape is the back key.</summary>
 public enum Key
 {
-    None, Escape, Home, Menu, Enter, Space, Left, Right, Up, Down,
+    None, Escape, Home, Menu, Enter, Space, K, Left, Right, Up, Down,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
 
 /// <summary>The keys in this frame. One pressed and released between two frames both went down and went up.</summary>
 public static class Keyboard
 {
+    public static bool IsAnyDown => InputQueue.Current.Keys is { Down.Count: > 0 } or { WentDown.Count: > 0 };
+
     public static bool IsDown(Key key) => InputQueue.Current.Keys.Down.Contains(key);
 
     public static bool WentDown(Key key) => InputQueue.Current.Keys.WentDown.Contains(key);

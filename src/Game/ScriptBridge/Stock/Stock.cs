@@ -8,6 +8,12 @@ public static class Stock
     /// <summary>The value of a sound variable that asks for silence.</summary>
     public const string NoSound = "null";
 
+    /// <summary>Plays a sound group, at a node or without a place, unless its name is <see cref="NoSound"/>.</summary>
+    public static void PlaySound(string? group, SceneNode? at = null, float delay = 0)
+    {
+        if (group != NoSound) Sound.Play(group, at.IfAlive(), delay: delay);
+    }
+
     /// <summary>Enables each target's own component of a type name; "collider" and "renderer" stand for the first of any kind.</summary>
     public static void TurnOn(string component, params IEnumerable<SceneNode?>? targets) => Switch(component, targets, _ => true);
 

@@ -1,0 +1,256 @@
+using Zarn.Graphs;
+
+namespace Zarn.Tests.ScriptBridge;
+
+public sealed class GraphRuntimeTests : GraphWorld
+{
+    private const string LoopError = "maximum node recursion";
+
+    [Fact]
+    public void MembersAreEnabledInDeclarationOrderAndANestedGraphRunsItsOwnEnableChain()
+    {
+        var node = Host.Spawn("children: [{name: Child}]");
+        RenderAllEnable nested = null!;
+        var host = ScriptedGraph.On(node, graph =>
+        {
+            graph.WhenEnabled(() => graph.Note("first"));
+            graph.WhenEnabled(() => nested.In());
+            nested = graph.Nested<RenderAllEnable>(then: () => graph.Note("out"));
+            graph.WhenEnabled(() => graph.Note("last"));
+        });
+
+        Assert.Equal("first out out last", host.ExposedVariables.TakeNotes());
+    }
+
+    [Fact]
+    public void ADisabledGraphHearsNoListenerAndItsDelayStandsStill()
+    {
+        var node = new SceneNode();
+        Delay delay = null!;
+        var host = ScriptedGraph.On(node, graph =>
+        {
+            graph.WhenSignalled(graph.Note);
+            delay = graph.Member(new Delay(graph.Noting("fired")));
+        });
+        var other = ScriptedGraph.On(node, graph => graph.WhenSignalled(graph.Note));
+        delay.In(0.09f);
+        Host.Step();
+
+        host.Enabled = false;
+        GraphEventSignal.Send("missed", node);
+        Host.Step(10);
+        host.Enabled = true;
+        GraphEventSignal.Send("heard", node);
+        Host.Step(5);
+
+        Assert.Equal("heard fired@13", host.ExposedVariables.TakeNotes());
+        Assert.Equal("missed heard", other.ExposedVariables.TakeNotes());
+        Assert.Single(node.GetAll<GraphEventSignal>());
+    }
+
+    [Fact]
+    public void AListenerOnAVariableMovesOnlyWhenItIsRebound()
+    {
+        SceneNode first = new("first"), second = new("second"), target = first;
+        GraphListener listener = null!;
+        var graph = ScriptedGraph.On(new(), graph => listener = graph.WhenSignalled(graph.Note).On(() => target)).ExposedVariables;
+        Host.Step();
+
+        target = second;
+        Host.Step();
+        SignalBoth();
+        listener.Rebind();
+        SignalBoth();
+
+        Assert.Equal("first second", graph.TakeNotes());
+
+        void SignalBoth()
+        {
+            GraphEventSignal.Send("first", first);
+            GraphEventSignal.Send("second", second);
+        }
+    }
+
+    [Theory]
+    [InlineData(166, false)]
+    [InlineData(167, true)]
+    public void TheLoopGuardLatchesForGoodOnceItHasRunOut(int calls, bool isLatched)
+    {
+        var outs = 0;
+        RendererEnable nested = null!;
+        ScriptedGraph.On(new(), graph => nested = graph.Nested<RendererEnable>(then: () => outs++));
+
+        for (var i = 0; i < calls; i++) nested.In(1);
+        Host.Step();
+        nested.In(1);
+
+        Assert.Equal(isLatched ? (166, 2) : (167, 0), (outs, TimesLogged(LoopError, LogLevel.Error)));
+    }
+
+    [Fact]
+    public void ACycleEndsWithTheGuardsError()
+    {
+        var rounds = 0;
+        Gate gate = null!;
+        ScriptedGraph.On(new(), graph => gate = graph.Member(new Gate(Again) { StartOpen = true }));
+
+        gate.In();
+
+        Assert.Equal((1000, 1), (rounds, TimesLogged(LoopError, LogLevel.Error)));
+
+        void Again()
+        {
+            rounds++;
+            gate.In();
+        }
+    }
+
+    [Fact]
+    public void ANodeStartedByAnEarlierOneTicksInTheSameStep()
+    {
+        Delay early = null!, middle = null!, late = null!;
+        var graph = ScriptedGraph.On(new(), graph =>
+        {
+            early = graph.Member(new Delay(graph.Noting("early")));
+            middle = graph.Member(new Delay(() => Array.ForEach([early, late], delay => delay.In(0))));
+            late = graph.Member(new Delay(graph.Noting("late")));
+        }).ExposedVariables;
+
+        middle.InSingleFrame();
+        Host.Step(4);
+
+        Assert.Equal("late@2 early@3", graph.TakeNotes());
+    }
+
+    [Fact]
+    public void AStoppedDelayNeverFiresButAStopInTheFrameOfItsFiringReplaysIt()
+    {
+        Delay delay = null!;
+        var graph = ScriptedGraph
+            .On(new(), graph => delay = graph.Member(new Delay(graph.Noting("fired")) { Stopped = graph.Noting("stopped") }))
+            .ExposedVariables;
+
+        delay.In(0.05f);
+        delay.Stop();
+        Host.Step(3);
+        delay.In(0);
+        Host.Step();
+        delay.Stop();
+        Host.Step(2);
+        delay.In(-1);
+        Host.Step(3);
+
+        Assert.Equal("stopped@1 fired@4 fired@4 stopped@5", graph.TakeNotes());
+    }
+
+    [Theory]
+    [InlineData(0.125f, "8 4 done@3")]
+    [InlineData(0, "done@1")]
+    public void AnInterpolationHandsOnItsStartButNeverItsEnd(float duration, string expected)
+    {
+        IntInterpolator run = null!;
+        var graph = ScriptedGraph
+            .On(new(), graph => run = graph.Member(new IntInterpolator(value => graph.Note(value)) { Finished = graph.Noting("done") }))
+            .ExposedVariables;
+
+        run.Begin(8, 0, duration);
+        Host.Step(5, frameTime: 0.0625f);
+
+        Assert.Equal(expected, graph.TakeNotes());
+    }
+
+    [Theory]
+    [InlineData("ab", "now@0 a b done@2")]
+    [InlineData("", "now@0 done@1")]
+    public void AnIteratorGivesOneItemAFrame(string items, string expected)
+    {
+        ListIterator<char> iterator = null!;
+        var graph = ScriptedGraph.On(new(), graph => iterator = graph.Member(
+            new ListIterator<char>(item => graph.Note(item)) { Immediate = graph.Noting("now"), Done = graph.Noting("done") })).ExposedVariables;
+
+        iterator.In(items);
+        Host.Step(4);
+
+        Assert.Equal(expected, graph.TakeNotes());
+    }
+
+    [Fact]
+    public void GatesCloseAfterTheirCountOrForTheirTime()
+    {
+        Gate counted = null!;
+        TimedGate timed = null!;
+        var graph = ScriptedGraph.On(new(), graph =>
+        {
+            counted = graph.Member(new Gate(graph.Noting("counted")) { StartOpen = true, AutoCloseCount = 2 });
+            timed = graph.Member(new TimedGate(graph.Noting("timed")));
+        }).ExposedVariables;
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            if (frame == 4) counted.Open();
+            counted.In();
+            timed.In(closedFor: 0.09f);
+            Host.Step();
+        }
+
+        Assert.Equal("counted@0 timed@0 counted@1 timed@3 counted@4", graph.TakeNotes());
+    }
+
+    [Fact]
+    public void ATurnAimsFromWhereItBeganAndAMoveWithoutTimeNeverFinishes()
+    {
+        var node = new SceneNode();
+        LookAt turn = null!;
+        MoveToLocation move = null!;
+        var graph = ScriptedGraph.On(node, graph =>
+        {
+            turn = graph.Member(new LookAt(graph.Noting("turned")) { Lock = LookAt.LockAxis.Y });
+            move = graph.Member(new MoveToLocation(graph.Noting("moved")));
+        }).ExposedVariables;
+
+        turn.In(node, new Vector3(5, 9, 0), 0.05f);
+        move.In(node, new(9, 0, 0), time: 0);
+        Host.Step(4);
+        move.In(node, new(0, 2, 0), time: 0.05f, asOffset: true);
+        turn.In(node, focus: null, time: 0);
+        Host.Step(3);
+
+        Assert.Equal("turned@3 moved@6", graph.TakeNotes());
+        Assert.True(node.Forward.IsNear(Vector3.UnitX));
+        Assert.Equal(new(9, 2, 0), node.Position);
+    }
+
+    [Fact]
+    public void AnEmptyListOrAMissingRendererEndsTheChainWithAnErrorAndNoException()
+    {
+        Assert.True(Stock.TryItem([7, 8], 5, out var item));
+        Assert.Equal(7, item);
+        Assert.False(Stock.TryRandomItem(Array.Empty<int>(), out _));
+        Assert.False(Stock.TryMaterial(new SceneNode(), out _));
+        Assert.Equal(3, Host.Logged(LogLevel.Error).Count);
+    }
+
+    [Fact]
+    public void AnIdleGraphAllocatesNothing()
+    {
+        var host = ScriptedGraph.On(new(), graph =>
+        {
+            graph.WhenPlayerChanges(graph.Note);
+            graph.Member(new ExtGoToPointNPC());
+            graph.Member(new Delay());
+        });
+        Host.Step(3);
+
+        var running = Allocated();
+        host.Enabled = false;
+
+        Assert.InRange(running, 0, Allocated());
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Host.Step(20);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+}

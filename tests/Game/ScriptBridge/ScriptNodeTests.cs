@@ -1,6 +1,7 @@
 using Zarn.EntitySystem;
 using Zarn.Graphs;
 using Zarn.NodeQuestSystem;
+using Zarn.NodeQuestSystem.Data;
 using Zarn.NodeQuestSystem.QuestActions.Actions;
 
 namespace Zarn.Tests.ScriptBridge;
@@ -53,7 +54,7 @@ public sealed class ScriptNodeTests : GraphWorld
                     behaviours:
                       - {kind: GraphAnimatorBehaviour, animatorBehaviourId: In}
                       - {kind: GraphAnimatorBehaviour, animatorBehaviourId: Out, isEnter: false}
-                      - {kind: AnimationTimeEventBehaviour, animatorBehaviourId: Mark, normalizedTime: 0.5}
+                      - {kind: AnimationTimeEventBehaviour, animatorBehaviourId: Mark, inputTime: 0.5}
             """);
         Action1TrueState start = null!;
         Action1FalseState stop = null!;

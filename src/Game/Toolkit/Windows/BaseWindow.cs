@@ -98,15 +98,15 @@ public abstract class BaseWindow : SceneObject
     /// <summary>What the back button does while this is the newest window, even a hidden or blocked one.</summary>
     public abstract void OnBackButtonAction();
 
-    public abstract void OnCustomAction(string action);
+    public virtual void OnCustomAction(string action) { }
 
     protected abstract void OnOpenAction();
 
     protected abstract void OnCloseAction();
 
-    protected abstract void OnHideAction(bool isHided);
+    protected virtual void OnHideAction(bool isHided) { }
 
-    protected abstract void OnBlockAction(bool isBlocked);
+    protected virtual void OnBlockAction(bool isBlocked) { }
 
     protected override void OnCreated()
     {

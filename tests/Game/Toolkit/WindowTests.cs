@@ -139,7 +139,7 @@ public sealed class WindowTests : IDisposable, IWindowManager
     public void AWindowMayCloseItselfWhileOpeningAndAllOthersWhileClosing()
     {
         _ui.HideOnOpen = true;
-        _ui.OpenWindow(AlertWindow)!.Close();
+        _ui.OpenWindow(WindowId.AlertWindow)!.Close();
         Assert.Equal(["Close AlertWindow"], _actions);
 
         _ui.OpenWindow(GameHUD);

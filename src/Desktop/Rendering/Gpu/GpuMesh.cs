@@ -1,0 +1,76 @@
+using Silk.NET.OpenGL;
+
+namespace Zarn.Desktop;
+
+/// <summary>The one vertex layout of all shaders; each says what its fourth parts and its extra pair mean.</summary>
+internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, Vector2 Extra)
+{
+    public Vertex(Vector3 position, Vector4 normal, Vector4 color, Vector2 extra)
+        : this(position, Pack(Vector4.Round(normal * 127)), Pack(Vector4.Round(Vector4.Clamp(color, default, Vector4.One) * 255)), extra) { }
+
+    private static uint Pack(Vector4 parts) =>
+        (uint)((int)parts.X & 255 | ((int)parts.Y & 255) << 8 | ((int)parts.Z & 255) << 16 | (int)parts.W << 24);
+}
+
+/// <summary>Vertices and indices on the graphics card.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _array;
+    private readonly uint _vertices;
+    private readonly uint _indices;
+    private int _count;
+
+    public GpuMesh(GL gl)
+    {
+        (_gl, _array, _vertices, _indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(_array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
+        Describe(0, 3, VertexAttribPointerType.Float, offset: 0);
+        Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
+        Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
+
+        void Describe(uint slot, int parts, VertexAttribPointerType type, int offset)
+        {
+            gl.EnableVertexAttribArray(slot);
+            gl.VertexAttribPointer(slot, parts, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
+        }
+    }
+
+    /// <summary>A normal's fourth part is the gloss, a colour's the glow, and the extra pair the texture coordinate.</summary>
+    public static Vertex[] VerticesOf(Mesh mesh) =>
+    [
+        .. mesh.Positions.Select((position, i) => new Vertex(
+            position,
+            new Vector4(mesh.Normals[i], mesh.Finishes[i].Gloss),
+            mesh.Colors[i].ToVector() with { W = mesh.Finishes[i].Glow },
+            mesh.Uvs[i])),
+    ];
+
+    public GpuMesh Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StaticDraw)
+    {
+        _gl.BindVertexArray(_array);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        _count = indices.Length;
+        return this;
+    }
+
+    public void Draw() => Draw(0, _count);
+
+    public void Draw(int firstIndex, int count)
+    {
+        _gl.BindVertexArray(_array);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_array);
+        _gl.DeleteBuffer(_vertices);
+        _gl.DeleteBuffer(_indices);
+    }
+}

@@ -1,0 +1,74 @@
+using System.IO;
+using Silk.NET.OpenGL;
+
+namespace Zarn.Desktop;
+
+/// <summary>
+/// A shader of the folder "Shaders", compiled at first use. Its file holds both stages under the defines VERTEX and FRAGMENT,
+/// and follows "common.glsl".
+/// </summary>
+internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PLAIN")
+{
+    public const int MainUnit = 0;
+    public const int GroundUnit = 1;
+    public const int ExtraUnit = 2;
+
+    private readonly Dictionary<string, int> _locations = [];
+    private uint _handle;
+
+    public GpuProgram Use()
+    {
+        if (_handle == 0) Link();
+        gl.UseProgram(_handle);
+        return this;
+    }
+
+    public GpuProgram Set(string uniform, Vector4 value)
+    {
+        gl.Uniform4(Locate(uniform), value);
+        return this;
+    }
+
+    public GpuProgram Set(string uniform, Color value) => Set(uniform, value.ToVector());
+
+    public GpuProgram Set(string uniform, Matrix4x4 value)
+    {
+        gl.UniformMatrix4(Locate(uniform), 1, transpose: false, &value.M11);
+        return this;
+    }
+
+    private static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(GpuProgram).Assembly.GetManifestResourceStream($"{file}.glsl")!);
+        return reader.ReadToEnd();
+    }
+
+    private int Locate(string uniform) =>
+        _locations.TryGetValue(uniform, out var location) ? location : _locations[uniform] = gl.GetUniformLocation(_handle, uniform);
+
+    private void Link()
+    {
+        _handle = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, "VERTEX");
+        Attach(ShaderType.FragmentShader, "FRAGMENT");
+        gl.LinkProgram(_handle);
+        if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException($"The shader \"{name}\" does not link: {gl.GetProgramInfoLog(_handle)}");
+
+        gl.UseProgram(_handle);
+        gl.Uniform1(Locate("uGround"), GroundUnit);
+        gl.Uniform1(Locate("uExtra"), ExtraUnit);
+    }
+
+    private void Attach(ShaderType type, string stage)
+    {
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, $"#version 330 core\n#define {stage}\n#define {variant}\n{Source("common")}\n#line 1\n{Source(name)}");
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException($"The shader \"{name}\" does not compile: {gl.GetShaderInfoLog(shader)}");
+
+        gl.AttachShader(_handle, shader);
+        gl.DeleteShader(shader);
+    }
+}

@@ -1,0 +1,54 @@
+using Silk.NET.OpenGL;
+
+namespace Zarn.Desktop;
+
+/// <summary>A texture that can be drawn into.</summary>
+internal sealed class GpuTarget : IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _depth;
+
+    public GpuTarget(GL gl, Resolution size, int samples = 0, bool hasDepth = false)
+    {
+        (_gl, Samples, Handle, Texture) = (gl, samples, gl.GenFramebuffer(), new(gl, size, samples));
+        Bind();
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture.Handle, 0);
+        if (!hasDepth) return;
+
+        const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
+        _depth = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(Buffer, _depth);
+        gl.RenderbufferStorageMultisample(Buffer, (uint)samples, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Buffer, _depth);
+    }
+
+    public uint Handle { get; }
+
+    public GpuTexture Texture { get; }
+
+    public int Samples { get; }
+
+    public Resolution Size => Texture.Size;
+
+    /// <summary>Keeps a target while it has the wanted size and samples, and otherwise replaces it.</summary>
+    public static GpuTarget Fit(GL gl, ref GpuTarget? target, Resolution size, int samples = 0, bool hasDepth = false)
+    {
+        if (target is not null && target.Size == size && target.Samples == samples) return target;
+
+        target?.Dispose();
+        return target = new(gl, size, samples, hasDepth);
+    }
+
+    public void Bind()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
+        _gl.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Handle);
+        _gl.DeleteRenderbuffer(_depth);
+        Texture.Dispose();
+    }
+}

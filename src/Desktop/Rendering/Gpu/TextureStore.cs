@@ -1,0 +1,37 @@
+using Silk.NET.OpenGL;
+using Zarn.Desktop.Painting;
+
+namespace Zarn.Desktop;
+
+/// <summary>The engine's textures on the graphics card, all with their bottom row first.</summary>
+internal sealed class TextureStore(GL gl, SvgRasteriser rasteriser)
+{
+    private const int PictureSide = 256;
+
+    private readonly GpuCache<Diorama.Texture, GpuTexture> _cache = new(texture => Make(gl, rasteriser, texture));
+
+    /// <summary>Null for no texture, and for a picture while the first pictures cannot be drawn yet.</summary>
+    public GpuTexture? Find(Diorama.Texture? texture)
+    {
+        if (texture is null || (texture is Picture && !rasteriser.IsReady)) return null;
+
+        var copy = _cache[texture];
+        if (texture is RenderTexture computed && copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
+        return copy;
+    }
+
+    public void Sweep() => _cache.Sweep();
+
+    private static GpuTexture Make(GL gl, SvgRasteriser rasteriser, Diorama.Texture texture)
+    {
+        if (texture is not Picture picture) return new(gl, new(texture.Width, texture.Height));
+
+        var size = Vector2.Max(picture.Size * PictureSide / Math.Max(picture.Width, picture.Height), Vector2.One);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        using var upright = rasteriser.Draw(picture, width, height);
+        var pixels = upright.Bitmap.Bytes.Chunk(width * 4).Reverse().SelectMany(row => row).ToArray();
+        var copy = new GpuTexture(gl, new(width, height)).Fill(pixels);
+        copy.SetWrap(GLEnum.Repeat);
+        return copy;
+    }
+}

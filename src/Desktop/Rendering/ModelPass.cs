@@ -1,0 +1,123 @@
+namespace Zarn.Desktop;
+
+/// <summary>Draws, one by one, the meshes that move, fade or glow.</summary>
+internal sealed class ModelPass(Gpu gpu, TextureStore textures)
+{
+    private readonly GpuProgram _plain = new(gpu.Gl, "model");
+    private readonly GpuProgram _textured = new(gpu.Gl, "model", "TEXTURED");
+    private readonly GpuProgram _outline = new(gpu.Gl, "model", "OUTLINE");
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(gpu.Gl).Fill(GpuMesh.VerticesOf(mesh), mesh.Indices));
+    private readonly List<Item> _solid = [];
+    private readonly List<Item> _highlighted = [];
+    private readonly List<Item> _translucent = [];
+    private DrawState? _state;
+
+    /// <summary>Lists what is in sight and is no part of the merged scenery.</summary>
+    public void Collect(View view, SceneryPass scenery)
+    {
+        _solid.Clear();
+        _highlighted.Clear();
+        _translucent.Clear();
+        foreach (var renderer in Showing<MeshRenderer>.All)
+        {
+            if (renderer.Mesh is null || scenery.Holds(renderer) || !view.Shows(renderer.Node)) continue;
+
+            if (renderer.Copies?.Items is not { } copies)
+            {
+                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint);
+                continue;
+            }
+
+            for (var i = 0; i < copies.Count; i++)
+                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint);
+        }
+
+        _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
+    }
+
+    public void DrawSolid()
+    {
+        _state = null;
+        foreach (var item in _solid) Draw(item, DrawState.Solid);
+    }
+
+    /// <summary>All outlines come before the meshes that cover them, so only a thing's silhouette is outlined.</summary>
+    public void DrawHighlighted()
+    {
+        _state = null;
+        foreach (var item in _highlighted)
+        {
+            var depth = item.Highlighter!.Overlay ? DrawState.Overwrite : DrawState.TestDepth;
+            Draw(item, DrawState.BacksOnly | DrawState.Blend | depth, _outline);
+        }
+
+        foreach (var item in _highlighted)
+        {
+            if (item.IsSolid) Draw(item, DrawState.Solid);
+        }
+    }
+
+    public void DrawTranslucent()
+    {
+        _state = null;
+        foreach (var item in _translucent)
+        {
+            // A fading solid lays down its depth first, or its hidden parts would show through.
+            if (item.Material.Blend == Blend.Solid) Draw(item with { Color = Color.Clear }, DrawState.Solid | DrawState.Blend);
+            Draw(item, DrawState.Translucent | DrawState.FrontsOnly);
+        }
+    }
+
+    public void Sweep() => _meshes.Sweep();
+
+    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint)
+    {
+        var bounds = renderer.Mesh!.Bounds.Transformed(pose);
+        if (!view.Sees(bounds)) return;
+
+        var distance = Vector3.Distance(view.Eye, bounds.Center);
+        for (var pass = 0; pass < renderer.MaterialCount; pass++)
+        {
+            var material = renderer.DrawnMaterial(pass);
+            var color = tint * (material.Color with { A = material.Opacity });
+            if (color.A <= 0) continue;
+
+            var item = new Item(renderer, material, pose, color, pass == 0 ? Highlighter.Lighting(renderer.Node) : null, distance, pass);
+            if (item.Highlighter is not null) _highlighted.Add(item);
+            if (!item.IsSolid) _translucent.Add(item);
+            else if (item.Highlighter is null) _solid.Add(item);
+        }
+    }
+
+    private void Draw(in Item item, DrawState state, GpuProgram? program = null)
+    {
+        const DrawState Sides = DrawState.FrontsOnly | DrawState.BacksOnly;
+        if (item.Pose.GetDeterminant() < 0) state ^= Sides;
+        if (state != _state) gpu.Set(state);
+        _state = state;
+
+        var material = item.Material;
+        var texture = program is null ? textures.Find(material.MainTexture) : null;
+        program ??= texture is null ? _plain : _textured;
+        program.Use()
+            .Set("uPose", item.Pose)
+            .Set("uColor", item.Color)
+            .Set("uHighlight", item.Highlighter?.Color ?? Color.Clear)
+            .Set("uWind", material.GetVector("_WindDir") with { W = item.Renderer.Sway })
+            .Set("uStyle", new Vector4(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, 0));
+        if (texture is not null)
+        {
+            var offset = material.GetTextureOffset(Material.MainTextureName);
+            texture.Bind();
+            program.Set("uTiling", new Vector4(material.GetTextureTiling(Material.MainTextureName), offset.X, offset.Y));
+        }
+
+        _meshes[item.Renderer.Mesh!].Draw();
+    }
+
+    private readonly record struct Item(
+        MeshRenderer Renderer, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass)
+    {
+        public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Zarn.Desktop;
+
+/// <summary>
+/// Draws static scenery, merged into square tiles. A piece that changes once it is merged is left to the <see cref="ModelPass"/>
+/// from then on, so nothing can cause a merge in every frame.
+/// </summary>
+internal sealed class SceneryPass(Gpu gpu)
+{
+    private const float TileSize = 6;
+
+    /// <summary>Anything lower casts no shadow, and is not drawn from afar.</summary>
+    private const float SmallHeight = 0.6f;
+    private const float SmallRange = 45;
+
+    private readonly GpuProgram _program = new(gpu.Gl, "scenery");
+    private readonly Dictionary<MeshRenderer, State> _merged = [];
+    private readonly HashSet<MeshRenderer> _restless = [];
+    private readonly List<Tile> _tiles = [];
+
+    /// <summary>The box of each piece that casts a shadow.</summary>
+    public List<Bounds> Casters { get; } = [];
+
+    /// <summary>Rises with each merge.</summary>
+    public int Version { get; private set; }
+
+    public bool Holds(MeshRenderer renderer) => renderer.Static && _merged.ContainsKey(renderer);
+
+    /// <summary>Brings the tiles up to date; true if they changed.</summary>
+    public bool Refresh()
+    {
+        var hasChanged = false;
+        foreach (var (renderer, state) in _merged)
+        {
+            if (renderer.IsLive && CanMerge(renderer) && State.Of(renderer) == state) continue;
+
+            _merged.Remove(renderer);
+            _restless.Add(renderer);
+            hasChanged = true;
+        }
+
+        foreach (var renderer in Showing<MeshRenderer>.All)
+        {
+            if (!renderer.Static || Holds(renderer) || _restless.Contains(renderer) || !CanMerge(renderer)) continue;
+
+            _merged.Add(renderer, State.Of(renderer));
+            hasChanged = true;
+        }
+
+        if (hasChanged) Merge();
+        return hasChanged;
+    }
+
+    public void Draw(View view)
+    {
+        foreach (var tile in _tiles) tile.Distance = view.DistanceTo(tile.Bounds);
+
+        // Near ones first, so that what they hide is never shaded.
+        _tiles.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        gpu.Set(DrawState.Solid);
+        _program.Use();
+        foreach (var tile in _tiles)
+        {
+            if (tile.Key.IsSmall && tile.Distance > SmallRange) continue;
+            if (view.Camera.CullingMask.Contains(tile.Key.Layer) && view.Sees(tile.Bounds)) tile.Mesh.Draw();
+        }
+    }
+
+    /// <summary>Sends all that casts a shadow through the current program.</summary>
+    public void DrawCasters()
+    {
+        foreach (var tile in _tiles)
+        {
+            if (!tile.Key.IsSmall) tile.Mesh.Draw();
+        }
+    }
+
+    private static bool CanMerge(MeshRenderer renderer) =>
+        renderer is { Static: true, Mesh: not null, MaterialCount: 1, Tint.A: >= 1 }
+        && renderer.DrawnMaterial() is { Blend: Blend.Solid, Unlit: false, MainTexture: null, Opacity: >= 1 } material
+        && material.GetVector("_WindDir") == Vector4.Zero
+        && Highlighter.Lighting(renderer.Node) is null;
+
+    private static IEnumerable<Piece> PiecesOf(MeshRenderer renderer)
+    {
+        var state = State.Of(renderer);
+        foreach (var (local, tint) in renderer.Copies?.Items ?? [(Matrix4x4.Identity, Color.White)])
+        {
+            var pose = local * renderer.Node.WorldMatrix;
+            var ground = Terrain.Active?.HeightAt(pose.Translation) ?? pose.M42;
+            yield return new(state.Mesh, pose, state.Tint * tint, renderer.Sway, ground, renderer.Node.Layer);
+        }
+    }
+
+    /// <summary>The extra pair of a vertex is its height above the ground and the reach of its sway.</summary>
+    private static (Vertex[] Vertices, int[] Indices) Weld(IEnumerable<Piece> pieces)
+    {
+        var vertices = new Vertex[pieces.Sum(piece => piece.Mesh.Positions.Length)];
+        var indices = new int[pieces.Sum(piece => piece.Mesh.Indices.Length)];
+        var (vertex, index) = (0, 0);
+        foreach (var (mesh, pose, tint, sway, ground, _) in pieces)
+        {
+            var piece = indices.AsSpan(index, mesh.Indices.Length);
+            for (var i = 0; i < piece.Length; i++) piece[i] = vertex + mesh.Indices[i];
+            if (pose.GetDeterminant() < 0) piece.Reverse();
+            index += piece.Length;
+
+            Matrix4x4.Invert(pose, out var inverse);
+            var normalPose = Matrix4x4.Transpose(inverse);
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                var position = Vector3.Transform(mesh.Positions[i], pose);
+                vertices[vertex++] = new(
+                    position,
+                    new Vector4(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalPose)), mesh.Finishes[i].Gloss),
+                    (mesh.Colors[i] * tint).ToVector() with { W = mesh.Finishes[i].Glow },
+                    new(position.Y - ground, sway * Math.Max(0, position.Y - pose.M42)));
+            }
+        }
+
+        return (vertices, indices);
+    }
+
+    private void Merge()
+    {
+        Version++;
+        _restless.RemoveWhere(renderer => renderer.IsDestroyed);
+        _tiles.ForEach(tile => tile.Mesh.Dispose());
+        _tiles.Clear();
+        Casters.Clear();
+
+        var groups = _merged.Keys.SelectMany(PiecesOf).GroupBy(piece => piece.Tile).ToArray();
+        var welded = new (Vertex[] Vertices, int[] Indices)[groups.Length];
+        System.Threading.Tasks.Parallel.For(0, groups.Length, i => welded[i] = Weld(groups[i]));
+        foreach (var (group, (vertices, indices)) in groups.Zip(welded))
+        {
+            var bounds = group.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
+            _tiles.Add(new(group.Key, new GpuMesh(gpu.Gl).Fill(vertices, indices), bounds));
+            if (!group.Key.IsSmall) Casters.AddRange(group.Select(piece => piece.Bounds));
+        }
+    }
+
+    private readonly record struct State(Mesh Mesh, int PoseVersion, Color Tint)
+    {
+        public static State Of(MeshRenderer renderer) =>
+            new(renderer.Mesh!, renderer.Node.PoseVersion, renderer.Tint * renderer.DrawnMaterial().Color);
+    }
+
+    private readonly record struct TileKey(int X, int Z, int Layer, bool IsSmall);
+
+    private sealed record Piece(Mesh Mesh, Matrix4x4 Pose, Color Tint, float Sway, float Ground, int Layer)
+    {
+        public Bounds Bounds { get; } = Mesh.Bounds.Transformed(Pose);
+
+        public TileKey Tile => new(
+            (int)MathF.Floor(Pose.M41 / TileSize), (int)MathF.Floor(Pose.M43 / TileSize), Layer, Bounds.Size.Y < SmallHeight);
+    }
+
+    private sealed record Tile(TileKey Key, GpuMesh Mesh, Bounds Bounds)
+    {
+        public float Distance { get; set; }
+    }
+}

@@ -49,7 +49,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         // Frames are paced by sleeping; tearing is left to the swap where the driver can wait only when there is time.
         if (!SDL_GL_SetSwapInterval(-1)) SDL_GL_SetSwapInterval(0);
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        _scene = new SceneRenderer(_gl);
+        _scene = new SceneRenderer(_gl, _pictures);
         _interface = new UiPainter(_gl, _pictures);
     }
 

@@ -6,7 +6,7 @@ public sealed class Light : Component
     public Color Color { get; set; } = new(1, 0.96f, 0.84f);
 
     /// <summary>The light in the shade: what the sun does not reach is multiplied by it.</summary>
-    public Color Shade { get; set; } = new(0.52f, 0.6f, 0.78f);
+    public Color Shade { get; set; } = new(0.6f, 0.62f, 0.8f);
 
     public float Intensity { get; set; } = 1;
 

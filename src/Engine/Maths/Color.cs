@@ -20,6 +20,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
 
     public static Color From(Vector4 parts) => new(parts.X, parts.Y, parts.Z, parts.W);
 
+    public static Color FromBytes(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f);
+
     public static Color Lerp(Color from, Color to, float t) => From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     /// <summary>Reads rrggbb or rrggbbaa, with or without a leading "#".</summary>

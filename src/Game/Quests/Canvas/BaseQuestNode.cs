@@ -33,6 +33,9 @@ public abstract class BaseQuestNode(string id, string title) : CanvasNode(id, ti
 
     public static Knob NewOutput(string name = "") => new(name, KnobDirection.Out, QuestDataConnectionType.Instance);
 
+    /// <summary>Gives a new node its colour and its default payload. This much of creation needs no editor.</summary>
+    public abstract void Prepare();
+
     public override void OnCreate()
     {
         base.OnCreate();

@@ -21,14 +21,12 @@ public abstract class QuestNode<T>(string id = "QuestNode", string title = "Base
         Prepare();
     }
 
-    /// <summary>Gives a new node its colour and its default payload. This much of creation needs no editor.</summary>
-    public void Prepare()
+    public override void Prepare()
     {
         SetNodeColor();
         if (QuestData is null) CreateQuestData();
     }
 
-    /// <summary>The usual layout: the knobs, then the payload.</summary>
     public override void Draw()
     {
         base.Draw();
@@ -44,6 +42,23 @@ public abstract class QuestNode<T>(string id = "QuestNode", string title = "Base
 
     /// <summary>The node at the far end of a knob's first connection.</summary>
     public CanvasNode? GetConnectedNode(Knob knob) => knob.IsConnected ? knob.Connections[0].Owner : null;
+
+    /// <summary>Draws a box for each row, with a button that removes the row together with its popups.</summary>
+    protected static void DrawRows<TRow>(List<TRow> rows, Action<TRow, int> drawRow, Func<bool> removeButton, params IRowStates[] states)
+    {
+        int? removed = null;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            using var box = Gui.Group(GroupKind.Box);
+            drawRow(rows[i], i);
+            if (removeButton()) removed = i;
+        }
+
+        if (removed is not { } row) return;
+
+        rows.RemoveAt(row);
+        foreach (var state in states) state.RemoveAt(row);
+    }
 
     protected virtual void CreateQuestData() { }
 

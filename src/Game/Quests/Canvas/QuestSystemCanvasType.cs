@@ -1,11 +1,12 @@
 using EngineUi.Localization;
 using Zarn.NodeCanvases;
+using Zarn.NodeQuestSystem.Files;
 using Zarn.NodeQuestSystem.Nodes;
 
 namespace Zarn.NodeQuestSystem;
 
 /// <summary>One quest as its author wrote it.</summary>
-public sealed class QuestSystemCanvasType : NodeCanvas
+public sealed class QuestSystemCanvasType : NodeCanvas, IContentReadable<QuestSystemCanvasType>
 {
     public const string Folder = "Quests";
 
@@ -25,6 +26,7 @@ public sealed class QuestSystemCanvasType : NodeCanvas
 
     public QuestStageModel? FinishQuestStageModel { get; private set; }
 
+    [Runtime]
     public QuestIDs QuestId
     {
         get => _questId;
@@ -35,10 +37,16 @@ public sealed class QuestSystemCanvasType : NodeCanvas
         }
     }
 
+    [Runtime]
     public QuestModelKeeper? QuestModelKeeper { get; set; }
 
     /// <summary>The keys of all texts, without those of their recordings.</summary>
     public string[] LocalizationKeys => _localizationKeys is [] ? _localizationKeys = ReadTextKeys() : _localizationKeys;
+
+    /// <summary>What its file names outside itself, for the content check.</summary>
+    public QuestReferences References { get; } = new();
+
+    public static QuestSystemCanvasType Read(ContentValue value, ContentReader reader) => QuestFile.Read(value, reader);
 
     public override void OnCreate()
     {
@@ -100,7 +108,19 @@ public sealed class QuestSystemCanvasType : NodeCanvas
 
     public void RefreshLocKeys() => _localizationKeys = ReadTextKeys();
 
-    private static string[] ReadTextKeys() => [.. Localization.dictionary.Keys.Where(key => !key.Contains("SND_"))];
+    /// <summary>Reads the shipped table itself: loading it for use would write to the player's data directory.</summary>
+    private static string[] ReadTextKeys()
+    {
+        var table = new ByteReader(Assets.Load<TextAsset>("Localization")?.ToBytes());
+        var keys = new List<string>();
+        table.ReadCSV();
+        while (table.ReadCSV() is { size: > 0 } row)
+        {
+            if (row.size >= 2 && row[0] != "" && !row[0].Contains("SND_")) keys.Add(row[0]);
+        }
+
+        return [.. keys.Distinct()];
+    }
 
     private void OnQuestIdChange() => RefreshQuestStages();
 }

@@ -58,7 +58,7 @@ public abstract class BaseQuestAction : IDependent
         IsCurrentlyExecuting = false;
     }
 
-    private void ReportMissingQuest()
+    protected void ReportMissingQuest()
     {
         if (Quest is null) Log.Error($"Can't get quest!Node: {BaseNode.Title}, GUID: {BaseNode.Guid}");
     }

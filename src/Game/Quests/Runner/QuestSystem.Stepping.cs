@@ -28,7 +28,7 @@ public partial class QuestSystem
     protected override void OnLateUpdate() => AdvanceRunningQuests();
 
     private static bool IsMetComparator(BaseQuestAction? action) =>
-        action is IStateAction and not IAsyncQuestAction and { IsCurrentlyExecuting: false };
+        action is { IsCurrentlyExecuting: false } and IStateAction and not IAsyncQuestAction;
 
     private static string CommentOf(BaseQuestAction action) => (action.BaseNode as BaseQuestNode)?.BaseQuestData.Comment ?? "";
 

@@ -11,6 +11,9 @@ public sealed class Gestures
     /// <summary>Switching it off cancels the touches under way. The interface works either way.</summary>
     public bool IsEnabled { get; set; } = true;
 
+    /// <summary>Presses pick through the last of these that is alive; without one, through the main camera.</summary>
+    public List<Camera> Cameras { get; } = [];
+
     /// <summary>The layers whose colliders a press can pick; at first those that the game's manifest names, or all.</summary>
     public LayerSet PickableLayers { get; set; } =
         App.Manifest.PickableLayers is [_, ..] names ? LayerSet.Named(names) : LayerSet.All;

@@ -111,7 +111,7 @@ internal sealed class Touch
 
     private void Start()
     {
-        var camera = Camera.Main;
+        var camera = Gestures.Current.Cameras.FindLast(static each => each.IsAlive()) ?? Camera.Main;
         var picked = camera is not null
             && Physics.Raycast(camera.ScreenPointToRay(_state.Position), out var hit, layers: _gestures.PickableLayers)
                 ? hit.Node

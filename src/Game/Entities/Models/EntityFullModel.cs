@@ -1,9 +1,11 @@
+using Zarn.Config;
 using Zarn.EntitySystem.States;
 using Zarn.ScenesSystem;
 
 namespace Zarn.EntitySystem.Models;
 
 /// <summary>All that is saved of one entity. Its controller and the game cache share the one object.</summary>
+[JsonRecord]
 public class EntityFullModel : ISavePreparation<EntityFullModel>
 {
     [GuidText]
@@ -36,7 +38,7 @@ public class EntityFullModel : ISavePreparation<EntityFullModel>
     public void CreateNewGuid() => EntitiyGuid = Chance.NewGuid().ToString();
 
     /// <summary>A copy that shares the data model.</summary>
-    public EntityFullModel Clone() => (EntityFullModel)MemberwiseClone();
+    public virtual EntityFullModel Clone() => (EntityFullModel)MemberwiseClone();
 
     /// <summary>A copy without the components that are not saved. The live model stays as it is.</summary>
     public virtual EntityFullModel PrepareForSave()

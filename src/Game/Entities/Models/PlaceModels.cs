@@ -18,6 +18,14 @@ public class PortalModel : EntityFullModel
 public class SpawnerModel : EntityFullModel
 {
     public List<EntityFullModel> EntitiesOnSpawner = [];
+
+    /// <summary>Copies the spawned records too: a save is written on another thread while the game goes on.</summary>
+    public override EntityFullModel Clone()
+    {
+        var copy = (SpawnerModel)base.Clone();
+        copy.EntitiesOnSpawner = EntitiesOnSpawner.ConvertAll(entity => entity.Clone());
+        return copy;
+    }
 }
 
 /// <summary>A place where one playable character can do what only it can.</summary>

@@ -13,7 +13,8 @@ public interface IEntityCacheController
 
     EntityFullModel? GetEntity(string guid);
 
-    List<EntityFullModel> GetEntities(SceneId sceneId);
+    /// <summary>Null for a location that was never cached.</summary>
+    List<EntityFullModel>? GetEntities(SceneId sceneId);
 
     List<EntityFullModel> GetEntities();
 }

@@ -1,5 +1,6 @@
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Nodes;
+using Zarn.NodeQuestSystem.Nodes.Actions;
 
 namespace Zarn.NodeQuestSystem.Files;
 
@@ -15,6 +16,17 @@ public static class QuestStepKinds
 
             ["label"] = AdvancedAdderNode.Read,
             ["adder"] = AdderNode.Read,
+
+            ["say"] = DialogNode.Read,
+            ["reminder"] = SetLastDialogDefaultPositionNode.Read,
+            ["activate"] = ActivateQuestNode.Read,
+            ["walk"] = step => GoToPointNode.Read(step, isTeleport: false),
+            ["teleport"] = step => GoToPointNode.Read(step, isTeleport: true),
+
+            ["state"] = SetEntityStateNode.Read,
+            ["run"] = StartEntityStateExecutionNode.Read,
+            ["spawn"] = SpawnEntityNode.Read,
+            ["kill"] = KillEntityNode.Read,
 
             ["delay"] = DelayNode.Read,
             ["window"] = WindowActionsNode.Read,

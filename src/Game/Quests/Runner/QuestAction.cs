@@ -51,4 +51,11 @@ public abstract class SequentialAction<TData, TNode> : QuestAction<TData, TNode>
 
     /// <summary>The work, which finishes the action sooner or later.</summary>
     protected abstract void Run(Quest quest);
+
+    /// <summary>Goes on once the location is loaded. If the quest is paused by then, the action rests until the resume.</summary>
+    protected void WhenLocationLoaded(ILocationLoadedChecker checker, Action then) => checker.WhenLoaded(() =>
+    {
+        if (Quest is { IsPaused: true }) Log.Info($"[{GetType().Name}] Quest action is paused{QuestData}");
+        else then();
+    });
 }

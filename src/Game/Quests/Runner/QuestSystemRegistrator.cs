@@ -1,4 +1,6 @@
 using Zarn.NodeQuestSystem.QuestActions;
+using Zarn.NodeQuestSystem.QuestActions.Actions;
+using Zarn.NodeQuestSystem.QuestActions.EntitySystem;
 using Zarn.NodeQuestSystem.QuestActions.States;
 
 namespace Zarn.NodeQuestSystem;
@@ -15,9 +17,17 @@ public static class QuestSystemRegistrator
         container.RegisterType<AdvancedAdderAction>();
         container.RegisterType<FinishAction>();
         container.RegisterType<StartAction>();
+        container.RegisterType<GoToPointAction>();
         container.RegisterType<DelayAction>();
+        container.RegisterType<DialogShowAction>();
+        container.RegisterType<SetLastDialogDefaultPositionAction>();
         container.RegisterType<SaveStateAction>();
+        container.RegisterType<SpawnEntityAction>();
         container.RegisterType<WindowActQuestAction>();
+        container.RegisterType<SetEntityStateAction>();
+        container.RegisterType<ActivateQuestAction>();
+        container.RegisterType<StartEntityStateExecutionAction>();
+        container.RegisterType<KillEntityAction>();
         container.RegisterType<DebugAction>();
         container.RegisterType<SendStatisticsAction>();
         container.RegisterType<ChangePlaylistQuestAction>();

@@ -1,0 +1,79 @@
+using Zarn.EntitySystem.Components;
+using Zarn.NodeQuestSystem.Data.Actions;
+using Zarn.NodeQuestSystem.Nodes.Actions;
+
+namespace Zarn.NodeQuestSystem.QuestActions.Actions;
+
+/// <summary>Gives the order and finishes, without waiting for the arrival. Lacking the character or the point, it never finishes.</summary>
+public sealed class GoToPointAction : SequentialAction<GoToPointQuestData, GoToPointNode>, IAsyncQuestAction
+{
+    private const int FramesBeforeOrder = 2;
+
+    private ICharController? _selectedChar;
+    private Vector3 _worldPosition;
+
+    [Dependency]
+    public ILocationController LocationController { get; set; } = null!;
+
+    [Dependency]
+    public ICurrentCharacterController CurrentCharacterController { get; set; } = null!;
+
+    [Dependency]
+    public ILocationLoadedChecker LocationLoadedChecker { get; set; } = null!;
+
+    public void OnAsyncOperationComplete()
+    {
+        Log.Info("GoToPoint Action");
+        _selectedChar = LocationController.EntitiesOnLocation.Find(IsCharacter) as ICharController;
+        if (_selectedChar is null)
+        {
+            Log.Error("Can't find character!");
+            return;
+        }
+
+        var target = QuestData.UseWorldPosition
+            ? QuestData.WorldPosition
+            : LocationController.FindWaypoint(QuestData.Waypoint, QuestData.WaypointNumber);
+        if (target is null) return;
+
+        _worldPosition = target.Value;
+        if (QuestData.LookAtTargetAfterArrival)
+        {
+            var locks = QuestData.AdaptRotationForNavmesh;
+            _selectedChar.LookAtPoint(
+                QuestData.LookTarget, QuestData.RotationTweenDuration, locks, lockYAxis: false, locks, immediate: false);
+        }
+
+        _selectedChar.RunToPoint(_worldPosition, QuestData.IsTeleport, QuestData.Delta);
+        FinishExecution();
+    }
+
+    protected override void Run(Quest quest) =>
+        WhenLocationLoaded(LocationLoadedChecker, () => Timers.AfterFrames(FramesBeforeOrder, OnAsyncOperationComplete));
+
+    private bool IsCharacter(BaseEntityController entity) => entity.IsAlive() && QuestData switch
+    {
+        { UseCharacterGuid: true } => entity.BaseModel.EntitiyGuid == QuestData.CharacterGuid,
+        { UsePlayerCurrentCharacter: true } => entity.EntityId == CurrentCharacterController.CurrentCharacterId,
+        _ => entity.EntityId == QuestData.Character,
+    };
+}
+
+/// <summary>Finds the points that quests name by a waypoint's kind and an anchor's number.</summary>
+public static class Waypoints
+{
+    /// <summary>The point in the world, or null with an error.</summary>
+    public static Vector3? FindWaypoint(this ILocationController location, EntityIDs kind, int number)
+    {
+        if (location.EntitiesOnLocation.Find(entity => entity.IsAlive() && entity.EntityId == kind) is IWaypoinyController waypoint)
+        {
+            var anchors = EntitySystemTools.GetDataModelById(kind)?.Components.OfType<WaypointAnchorComponent>();
+            if (anchors?.ElementAtOrDefault(number) is { } anchor) return waypoint.GetWorldPoint(anchor);
+
+            Log.Error($"Waypoint {kind} has no anchor {number}");
+        }
+
+        Log.Error("Can't find waypoint on location! ");
+        return null;
+    }
+}

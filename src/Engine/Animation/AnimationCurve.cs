@@ -29,7 +29,7 @@ public sealed class AnimationCurve(params IEnumerable<CurveKey> keys) : ISharedC
         return curve;
     }
 
-    /// <summary>Smooth keys as <c>{time: value}</c> or as values spread from 0 to 1; or exact ones, <c>[[time, value, in, out]]</c>.</summary>
+    /// <summary>Reads smooth keys, <c>{time: value}</c> or <c>[values]</c>, or exact ones, <c>[[time, value, in, out]]</c>.</summary>
     public static AnimationCurve Read(ContentValue value, ContentReader reader) =>
         value.IsList && value.Items.Any(item => item.Text is null)
             ? new(reader.Read<CurveKey[]>(value) ?? [])

@@ -79,7 +79,9 @@ public sealed class WavClip : AudioClip
     private float Frame(int index)
     {
         var (first, sum) = (Math.Min(index, Frames - 1) * _channels, 0f);
-        for (var i = first; i < first + _channels; i++) sum += _bits == 8 ? _data[i] / 128f - 1 : BitConverter.ToInt16(_data, 2 * i) / 32768f;
+        for (var i = first; i < first + _channels; i++)
+            sum += _bits == 8 ? _data[i] / 128f - 1 : BitConverter.ToInt16(_data, 2 * i) / 32768f;
+
         return sum / _channels;
     }
 }

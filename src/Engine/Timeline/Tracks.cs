@@ -25,7 +25,8 @@ public sealed class MotionClip : TimelineClip
             if (time < 0 || (time >= length && !source.Hold)) return;
 
             var fromEdge = source.Hold ? time : Math.Min(time, length - time);
-            pose.Add(source.Clip, Math.Min(time, length) / source.Clip.Length, source.Fade > 0 ? Maths.SmoothStep(fromEdge / source.Fade) : 1);
+            var weight = source.Fade > 0 ? Maths.SmoothStep(fromEdge / source.Fade) : 1;
+            pose.Add(source.Clip, Math.Min(time, length) / source.Clip.Length, weight);
         }
     }
 }

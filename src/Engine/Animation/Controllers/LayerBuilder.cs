@@ -48,7 +48,7 @@ internal sealed class LayerBuilder(
         state.IsStaggered = state.Clip.Loop;
     }
 
-    /// <summary>The trigger of its name starts an action from any state, and the bool of its name and "Hold" keeps it in its loop.</summary>
+    /// <summary>The trigger of its name starts an action, and the bool of its name and "Hold" keeps it in its loop.</summary>
     private void AddAction(ContentValue action, ControllerState start)
     {
         var name = action.Key;

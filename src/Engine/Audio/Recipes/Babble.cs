@@ -50,7 +50,14 @@ public sealed class Babble : SoundRecipe
         {
             var letters = word.Count(char.IsLetterOrDigit);
             var count = letters == 0 ? 0 : Math.Max(1, (int)MathF.Round(letters / LettersPerSyllable));
-            var (ending, pause) = word[^1] switch { '?' => (5, 5), '!' => (2, 5), '.' or '…' => (-3, 5), ',' or ':' => (1, 3), _ => (0, 0) };
+            var (ending, pause) = word[^1] switch
+            {
+                '?' => (5, 5),
+                '!' => (2, 5),
+                '.' or '…' => (-3, 5),
+                ',' or ':' => (1, 3),
+                _ => (0, 0),
+            };
             for (var i = 0; i < count; i++)
             {
                 var isLast = i == count - 1;

@@ -70,7 +70,8 @@ public sealed class EffectLayer
             var hertz = Pitch.Evaluate(fraction) * Synthesis.Interval(repeat * Rise + Vibrato.Y * Synthesis.Sine(Vibrato.X * time));
             phase += hertz * Synthesis.Tick;
 
-            var loudness = (Swell?.Evaluate(fraction) ?? (1 - fraction) * (1 - fraction)) * (0.55f + 0.45f * float.CosPi(2 * Flutter * time));
+            var flutter = 0.55f + 0.45f * float.CosPi(2 * Flutter * time);
+            var loudness = flutter * (Swell?.Evaluate(fraction) ?? (1 - fraction) * (1 - fraction));
             samples[i] = loudness * Synthesis.Declick(Math.Min(i, samples.Length - 1 - i)) * Wave switch
             {
                 Timbre.Sine => Overtone(1),

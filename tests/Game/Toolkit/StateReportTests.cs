@@ -1,0 +1,35 @@
+using Zarn.EntitySystem.Extensions;
+using Zarn.Graphs;
+
+namespace Zarn.Tests.Toolkit;
+
+public sealed class StateReportTests
+{
+    [Fact]
+    public void TheShippedShorthandsReportAnActionToTheSceneScripts()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            Assemblies = [typeof(GraphAnimatorBehaviour).Assembly],
+            WithShippedContent = true,
+        });
+        var animator = host.Spawn("""
+            Animator:
+              controller:
+                extends: Animation/Reports
+                actions: {Action1: {clip: {length: 1}, enter: Begun, mark: Hit 0.5, exit: Done}}
+            """).Require<Animator>();
+        var heard = new List<string>();
+        animator.GetBehaviours<AnimationTimeEventBehaviour>()[0].AnimationTimeEvent += mark => heard.Add(mark.AnimatorBehaviourId);
+        foreach (var behaviour in animator.GetBehaviours<GraphAnimatorBehaviour>())
+        {
+            behaviour.OnAnimatorStateEnter += report => heard.Add($"enter {report.AnimatorBehaviourId}");
+            behaviour.OnAnimatorStateExit += report => heard.Add($"exit {report.AnimatorBehaviourId}");
+        }
+
+        animator.SetTrigger("Action1");
+        host.Run(2);
+
+        Assert.Equal(["enter Begun", "Hit", "exit Done"], heard);
+    }
+}

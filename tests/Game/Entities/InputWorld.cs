@@ -76,6 +76,8 @@ public sealed class PickerWindow : BaseWindow, ISelectCharacterWindow, ICancelBu
 
     public EntityIDs Preselected { get; private set; }
 
+    public void OpenWithAutoCharSelection() { }
+
     public void OpenWithCharacter(EntityIDs characterId) => Preselected = characterId;
 
     public void Confirm(EntityIDs characterId)

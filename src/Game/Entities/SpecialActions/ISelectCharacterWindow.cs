@@ -9,4 +9,7 @@ public interface ISelectCharacterWindow
     event Action<EntityIDs>? CharacterConfirm;
 
     void OpenWithCharacter(EntityIDs characterId);
+
+    /// <summary>Starts on the current character, or on one who is awake.</summary>
+    void OpenWithAutoCharSelection();
 }

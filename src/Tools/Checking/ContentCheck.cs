@@ -15,6 +15,9 @@ public static class ContentCheck
     [
         new BuildOrderRule(),
         new WindowTableRule(),
+        new EntityDefinitionsRule(),
+        new PlacedEntitiesRule(),
+        new InitialLocationsRule(),
     ];
 
     public static int Run(TextWriter output)

@@ -70,6 +70,9 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     public void Sweep() => _meshes.Sweep();
 
+    private static Vector4 StyleOf(Material material) =>
+        new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, 0);
+
     private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint)
     {
         var bounds = renderer.Mesh!.Bounds.Transformed(pose);
@@ -104,7 +107,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             .Set("uColor", item.Color)
             .Set("uHighlight", item.Highlighter?.Color ?? Color.Clear)
             .Set("uWind", material.GetVector("_WindDir") with { W = item.Renderer.Sway })
-            .Set("uStyle", new Vector4(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, 0));
+            .Set("uStyle", StyleOf(material));
         if (texture is not null)
         {
             var offset = material.GetTextureOffset(Material.MainTextureName);

@@ -37,6 +37,9 @@ internal sealed class SceneRenderer
         _richSky = new(gl, "sky", "RICH");
     }
 
+    /// <summary>Gives up anti-aliasing, which is half of a software driver's work.</summary>
+    public bool IsSparing { get; set; }
+
     /// <summary>Leaves the window's framebuffer bound, with depth test, culling and blending off.</summary>
     public void Draw()
     {
@@ -53,9 +56,10 @@ internal sealed class SceneRenderer
         _ground.Prepare(_view, _scenery);
         _models.Collect(_view, _scenery);
 
-        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, QualitySettings.AntiAliasing, hasDepth: true);
+        var samples = IsSparing ? 0 : QualitySettings.AntiAliasing;
+        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, samples, hasDepth: true);
         picture.Bind();
-        _gpu.Clear(camera.Background with { A = 0 });
+        _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });
         _scenery.Draw(_view);
         _ground.Draw(_view);
         DrawSky(camera);
@@ -70,17 +74,26 @@ internal sealed class SceneRenderer
         _finish.Draw(picture, camera);
     }
 
+    /// <summary>Below the horizon the sky is the colour that the picture was cleared to.</summary>
+    private static bool SeesAboveHorizon(Camera camera, Sky sky)
+    {
+        var (node, spread) = (camera.Node, camera.Spread);
+        var rise = node.Forward.Y + Math.Abs(node.Up.Y) * spread.Y + Math.Abs(node.Right.Y) * spread.X;
+        return sky.Dip > 0 || rise > 0;
+    }
+
     private void DrawSky(Camera camera)
     {
-        if (Showing<Sky>.Latest is not { } sky) return;
+        if (Showing<Sky>.Latest is not { } sky || !SeesAboveHorizon(camera, sky)) return;
 
         var isRich = QualitySettings.HasFineDetail && sky.Clouds + sky.Stars + sky.Aurora.A > 0;
+        var drift = sky.DrawnMaterial().GetFloat("_Drift") * MathF.Tau;
         _gpu.Set(DrawState.TestDepth);
         (isRich ? _richSky : _plainSky).Use()
             .Set("uRays", Matrix4x4.CreateScale(new Vector3(camera.Spread, 1)) * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation))
             .Set("uTop", sky.Top)
             .Set("uAurora", sky.Aurora)
-            .Set("uWeather", new Vector4(sky.Clouds, sky.Stars, sky.DrawnMaterial().GetFloat("_Drift") * MathF.Tau, 0));
+            .Set("uWeather", new Vector4(sky.Clouds, sky.Stars, drift, MathF.Sin(float.DegreesToRadians(sky.Dip))));
         _gpu.Cover();
     }
 

@@ -5,7 +5,7 @@ namespace Zarn.Desktop;
 /// <summary>What the camera sees in this frame, and in which light. It fills the uniform block of "common.glsl".</summary>
 internal sealed class View(GL gl)
 {
-    /// <summary>A whole number of all waves fits in, so the time can wrap before floats grow coarse.</summary>
+    /// <summary>The shaders' time wraps before floats grow coarse, at a moment when all their waves repeat.</summary>
     private const float TimePeriod = MathF.Tau * 200;
 
     private static readonly Light _defaultLight = new();
@@ -30,9 +30,7 @@ internal sealed class View(GL gl)
         var (sky, light) = (Showing<Sky>.Latest, Showing<Light>.Latest);
         (Camera, Eye, ViewProjection) = (camera, camera.Node.Position, camera.ViewProjection);
         ToSun = -light?.Node.Forward ?? Vector3.Normalize(new(-0.5f, 0.8f, -0.35f));
-        GroundMap = Terrain.Active is { } terrain
-            ? new(Vector2.One / terrain.Size, 0.5f - terrain.Node.Position.X / terrain.Size.X, 0.5f - terrain.Node.Position.Z / terrain.Size.Y)
-            : default;
+        GroundMap = Terrain.Active is { } terrain ? MapOf(terrain) : default;
 
         var fog = sky?.Fog ?? new(camera.FarClip * 2);
         _range = fog.Y;
@@ -71,6 +69,12 @@ internal sealed class View(GL gl)
         }
 
         return true;
+    }
+
+    private static Vector4 MapOf(Terrain terrain)
+    {
+        var origin = terrain.ToMap(Vector3.Zero) / terrain.Size + new Vector2(0.5f);
+        return new(Vector2.One / terrain.Size, origin.X, origin.Y);
     }
 
     private void FindPlanes()

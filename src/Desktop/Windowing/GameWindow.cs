@@ -78,6 +78,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     {
         using var sound = SoundOutput.Open(_world);
         var watch = Stopwatch.StartNew();
+        var strain = new FrameStrain();
         var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
         for (PumpEvents(); !_world.IsQuitRequested; PumpEvents())
         {
@@ -94,6 +95,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
             var now = watch.Elapsed;
             _world.Step((float)(now - last).TotalSeconds);
             last = now;
+            _scene.IsSparing = strain.Note(watch.Elapsed - now, Scenes.ActiveName);
 
             // A late frame is not made up for by hurrying the next ones.
             due += TimeSpan.FromSeconds(1.0 / (Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate));

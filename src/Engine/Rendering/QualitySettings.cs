@@ -3,7 +3,9 @@ namespace Diorama;
 /// <summary>How much work goes into the picture.</summary>
 public static class QualitySettings
 {
-    private static readonly PerWorld<int> _level = new(() => Names!.Count - 1);
+    private const int NormalLevel = 1;
+
+    private static readonly PerWorld<int> _level = new(() => NormalLevel);
     private static readonly PerWorld<int> _vSyncCount = new();
     private static readonly PerWorld<int> _maxShaderDetail = new(() => int.MaxValue);
 
@@ -20,7 +22,7 @@ public static class QualitySettings
     /// <summary>The current level's samples to a pixel; 0 is off.</summary>
     public static int AntiAliasing => Level == 0 ? 0 : 4;
 
-    /// <summary>The monitor's refreshes to a frame. At 0 the host paces by <see cref="Clock.TargetFrameRate"/>.</summary>
+    /// <summary>The monitor's refreshes to a frame, for hosts that pace by them; the desktop's does not.</summary>
     public static int VSyncCount
     {
         get => _vSyncCount.Value;

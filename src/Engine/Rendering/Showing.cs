@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Diorama;
 
 /// <summary>The live components of one class that take part in the picture, in the order they were switched on.</summary>
@@ -5,7 +7,7 @@ public static class Showing<T> where T : Component
 {
     private static readonly PerWorld<List<T>> _all = new(() => []);
 
-    public static ReadOnlySpan<T> All => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_all.Value);
+    public static ReadOnlySpan<T> All => CollectionsMarshal.AsSpan(_all.Value);
 
     /// <summary>The one switched on last, if any.</summary>
     public static T? Latest => All is [.., var last] ? last : null;

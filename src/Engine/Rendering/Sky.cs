@@ -13,6 +13,9 @@ public sealed class Sky : Renderer
     /// <summary>The distances from the camera at which the fog begins and at which it hides everything.</summary>
     public Vector2 Fog { get; set; } = new(22, 65);
 
+    /// <summary>Lowers the horizon by so many degrees, so that a camera that looks down sees sky beyond an edge.</summary>
+    public float Dip { get; set; }
+
     /// <summary>The share of the sky that is cloud, from 0 to 1.</summary>
     public float Clouds { get; set; }
 

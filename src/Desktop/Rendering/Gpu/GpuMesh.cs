@@ -6,10 +6,13 @@ namespace Zarn.Desktop;
 internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, Vector2 Extra)
 {
     public Vertex(Vector3 position, Vector4 normal, Vector4 color, Vector2 extra)
-        : this(position, Pack(Vector4.Round(normal * 127)), Pack(Vector4.Round(Vector4.Clamp(color, default, Vector4.One) * 255)), extra) { }
+        : this(position, Pack(normal * 127), Pack(Vector4.Clamp(color, default, Vector4.One) * 255), extra) { }
 
-    private static uint Pack(Vector4 parts) =>
-        (uint)((int)parts.X & 255 | ((int)parts.Y & 255) << 8 | ((int)parts.Z & 255) << 16 | (int)parts.W << 24);
+    private static uint Pack(Vector4 parts)
+    {
+        parts = Vector4.Round(parts);
+        return (uint)((int)parts.X & 255 | ((int)parts.Y & 255) << 8 | ((int)parts.Z & 255) << 16 | (int)parts.W << 24);
+    }
 }
 
 /// <summary>Vertices and indices on the graphics card.</summary>

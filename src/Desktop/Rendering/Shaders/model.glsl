@@ -26,7 +26,7 @@ void main() {
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
     float pulse = 0.75 + 0.25 * sin(time * 4.0);
 #ifdef OUTLINE
-    point += normal * distance(point, eye) * 0.0052 * pulse;
+    point += normal * distance(point, eye) * (0.003 + 0.004 * pulse);
 #endif
 #ifdef TEXTURED
     vUvAndSolid = vec3(aExtra * uTiling.xy + uTiling.zw, uStyle.z);
@@ -44,7 +44,7 @@ uniform sampler2D uMain;
 
 void main() {
 #ifdef OUTLINE
-    oColor = vec4(vHighlight.rgb, vHighlight.a) * vColor.a;
+    oColor = vec4(vHighlight.rgb, 1.0) * vColor.a;
     oCover = vec4(vColor.a);
 #else
     vec4 base = vColor;
@@ -58,7 +58,8 @@ void main() {
     vec3 color = mix(lit(base.rgb, normal, vToEyeAndFog.xyz, vLight.x, vNormalAndGloss.w), base.rgb, vLight.y);
     float rim = 1.0 - max(dot(normal, vToEyeAndFog.xyz), 0.0);
     color += vHighlight.rgb * vHighlight.a * (0.1 + 0.4 * rim * rim);
-    oColor = mix(vec4(color, vLight.z), vec4(fogColor.rgb * vLight.w, 0.0), vToEyeAndFog.w) * base.a;
+    float glow = max(vLight.z, vHighlight.a * rim * rim);
+    oColor = mix(vec4(color, glow), vec4(fogColor.rgb * vLight.w, 0.0), vToEyeAndFog.w) * base.a;
     oCover = vec4(base.a * vLight.w);
 #endif
 }

@@ -7,8 +7,9 @@ namespace Diorama;
 public sealed class RippleShader : Shader
 {
     private const float Rest = 0.5f;
-    private const float Damping = 0.965f;
+    private const float Damping = 0.98f;
     private const float DentDepth = 0.12f;
+    private const float SlopeGain = 6;
 
     protected internal override void Run(int pass, Material material, RenderTexture source, Span<Vector4> destination)
     {
@@ -18,7 +19,7 @@ public sealed class RippleShader : Shader
                 Step(material, source, destination);
                 break;
             case 1:
-                FindSlopes(material.GetFloat("_NormalPower", 2), source, destination);
+                FindSlopes(material.GetFloat("_NormalPower", 2) * SlopeGain, source, destination);
                 break;
             default:
                 Splash(material.GetVector("_SplashScaleOffset"), source, destination);

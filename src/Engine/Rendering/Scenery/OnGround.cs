@@ -6,7 +6,7 @@ public sealed class OnGround : Component, ITreeBuilder
     /// <summary>Drops each child, and leaves the node itself where it is.</summary>
     public bool Children { get; set; }
 
-    /// <summary>Keeps a node that both it and its parent would drop from being dropped twice.</summary>
+    /// <summary>Copies carry it, so what was dropped in a template's own terrain is not dropped again.</summary>
     [Authored] private bool _isDone;
 
     public void Build()

@@ -73,9 +73,13 @@ public sealed class Scatter : Component, ITreeBuilder
             if (template is { Children: [], Components: [MeshRenderer { Static: true, Copies: null }] })
             {
                 if (!batches.TryGetValue(template, out var copies))
-                    AddCopy(template, Vector3.Zero, Quaternion.Identity, Vector3.One).Require<MeshRenderer>().Copies = batches[template] = copies = new();
+                {
+                    batches[template] = copies = new();
+                    AddCopy(template, Vector3.Zero, Quaternion.Identity, Vector3.One).Require<MeshRenderer>().Copies = copies;
+                }
 
-                copies.List.Add((Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(at), tint));
+                var pose = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+                copies.List.Add((pose with { Translation = at }, tint));
             }
             else
             {
@@ -101,8 +105,8 @@ public sealed class Scatter : Component, ITreeBuilder
         return null;
     }
 
-    private SceneNode AddCopy(SceneNode template, Vector3 position, Quaternion rotation, Vector3 scale) =>
-        template.Instantiate(Node, setUp: copy => (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (position, rotation, scale));
+    private SceneNode AddCopy(SceneNode template, Vector3 position, Quaternion turn, Vector3 scale) =>
+        template.Instantiate(Node, setUp: copy => (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (position, turn, scale));
 
     private List<Vector3> FindPositions(Random random)
     {
@@ -120,7 +124,7 @@ public sealed class Scatter : Component, ITreeBuilder
             var position = Node.ToWorldPoint(new(point.X, 0, point.Y));
             position.Y = terrain?.HeightAt(position) ?? position.Y;
             var water = waters.Find(water => water.Covers(position, margin: OnWater ? -0.15f : 0.05f));
-            if (OnWater != water is not null || !IsFree(position, terrain)) continue;
+            if (OnWater == (water is null) || !IsFree(position, terrain)) continue;
 
             position.Y = water?.Node.Position.Y ?? position.Y;
             if (!taken.Exists(other => Vector3.DistanceSquared(other, position) < Spacing * Spacing)) taken.Add(position);
@@ -131,7 +135,8 @@ public sealed class Scatter : Component, ITreeBuilder
 
     private Vector2 Propose(List<Vector2> line, Random random)
     {
-        if (line.Count < 2) return Ring is { } ring ? InRing(ring, random) : Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+        if (line.Count < 2 && Ring is { } ring) return InRing(ring, random);
+        if (line.Count < 2) return Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
 
         var piece = random.Next(line.Count - 1);
         return Vector2.Lerp(line[piece], line[piece + 1], random.NextSingle()) + InRing(new(0, Width / 2), random);

@@ -46,6 +46,18 @@ public sealed class Shape
 
     private static int Repeats(float count) => Math.Clamp((int)count, 1, MaxRepeats);
 
+    /// <summary>An eye needs fewer sides than a belly to look round.</summary>
+    private static int SidesFor(Phrase solid)
+    {
+        var radii = solid.Word switch
+        {
+            "sphere" => solid.Numbers,
+            "lathe" => solid.Numbers.Where((_, index) => index % 2 == 0),
+            _ => solid.Numbers.Take(1),
+        };
+        return 2 * (int)Math.Clamp(4.5f + radii.DefaultIfEmpty().Max() * 20, 5, 12);
+    }
+
     private Phrase? Find(string word) => _phrases.Find(phrase => phrase.Word == word);
 
     private float Amount(string word) => Find(word) is { } phrase ? phrase.Values is [] ? 1 : Maths.Clamp01(phrase.Number) : 0;
@@ -54,7 +66,8 @@ public sealed class Shape
     {
         var solid = _phrases[0];
         var detail = Find("detail") is { } given ? Math.Clamp((int)given.Number, 1, 64) : (int?)null;
-        var sides = Math.Max(3, detail ?? 16);
+        var sides = Math.Max(3, detail ?? SidesFor(solid));
+        var rings = Find("bend") is null ? 1 : 6;
         var round = Find("round")?.Number ?? 0;
         return (solid.Word, solid.Numbers) switch
         {
@@ -62,9 +75,9 @@ public sealed class Shape
             ("blob", _) => Solids.Geodesic(Math.Min(detail ?? 2, 8)).Transform(Matrix4x4.CreateScale(solid.Vector)),
             ("box", _) => Solids.Box(solid.Vector, round),
             ("capsule", [var radius, var height]) => Solids.Capsule(radius, height, sides),
-            ("cone", [var radius, var height]) => Solids.Cylinder(radius, height, 0, round, sides),
-            ("cylinder", [var radius, var height]) => Solids.Cylinder(radius, height, radius, round, sides),
-            ("cylinder", [var radius, var height, var top]) => Solids.Cylinder(radius, height, top, round, sides),
+            ("cone", [var radius, var height]) => Solids.Cylinder(radius, height, 0, round, sides, rings),
+            ("cylinder", [var radius, var height]) => Solids.Cylinder(radius, height, radius, round, sides, rings),
+            ("cylinder", [var radius, var height, var top]) => Solids.Cylinder(radius, height, top, round, sides, rings),
             ("torus", [var radius, var thickness]) => Solids.Torus(radius, thickness, 360, sides),
             ("torus", [var radius, var thickness, var arc]) => Solids.Torus(radius, thickness, arc, sides),
             ("lathe", { Length: >= 4 } all) when all.Length % 2 == 0 => Solids.Lathe(Outline(all, isClosed: false), sides),

@@ -17,19 +17,18 @@ internal static class Solids
 
     public static Surface Capsule(float radius, float height, int sides)
     {
-        var (steps, half) = (Math.Max(2, (sides + 2) / 3), Math.Max(0, height / 2 - radius));
+        var (steps, half) = (Math.Max(2, (sides + 5) / 4), Math.Max(0, height / 2 - radius));
         return Revolve([.. Arc(new(0, -half), radius, -QuarterTurn, steps), .. Arc(new(0, half), radius, 0, steps)], sides);
     }
 
-    public static Surface Cylinder(float radius, float height, float topRadius, float round, int sides)
+    public static Surface Cylinder(float radius, float height, float topRadius, float round, int sides, int rings)
     {
         round = Math.Clamp(round, 0, Math.Abs(height) / 2);
         var (low, high, steps) = (Math.Min(round, radius), Math.Min(round, topRadius), round > 0 ? 3 : 1);
         List<Vector2> foot = [.. Arc(new(radius - low, low), low, -QuarterTurn, steps)];
         List<Vector2> head = [.. Arc(new(topRadius - high, height - high), high, 0, steps)];
-
-        // A ring half way up lets it bend.
-        return Lathe([.. foot, (foot[^1] + head[0]) / 2, .. head], sides);
+        var shaft = Enumerable.Range(1, rings - 1).Select(ring => Vector2.Lerp(foot[^1], head[0], ring / (float)rings));
+        return Lathe([.. foot, .. shaft, .. head], sides);
     }
 
     /// <summary>Lies in the xz plane. A part of a ring is centred on +z and has round ends.</summary>
@@ -86,7 +85,8 @@ internal static class Solids
             if (Vector3.Dot(Vector3.Cross(b - a, c - a), a) < 0) (b, c) = (c, b);
 
             // Points beyond the far edge fall onto it, and their triangles vanish.
-            surface.AddGrid(cuts, cuts, (column, row) => Vector3.Normalize(a * (cuts - row) + b * Math.Max(0, row - column) + c * Math.Min(column, row)));
+            surface.AddGrid(cuts, cuts, (column, row) =>
+                Vector3.Normalize(a * (cuts - row) + b * Math.Max(0, row - column) + c * Math.Min(column, row)));
         }
     }
 
@@ -123,7 +123,8 @@ internal static class Solids
             {
                 var along = row / (float)steps;
                 var across = (2f * column / columns - 1) * side * width / 2 * MathF.Sin(MathF.PI * along);
-                return new(across, length * (0.5f - MathF.Cos(MathF.PI * along) / 2 + along) / 2, -Math.Abs(across) * 0.3f * (columns - 1));
+                var height = length * (along + (1 - MathF.Cos(MathF.PI * along)) / 2) / 2;
+                return new(across, height, -Math.Abs(across) * 0.3f * (columns - 1));
             });
         }
 
@@ -159,9 +160,10 @@ internal static class Solids
             var way = (line[Math.Min(i + 1, line.Count - 1)] - line[Math.Max(i - 1, 0)]).AsVector3().Normalized();
             frame = Rotations.Between(frame.Rotate(Vector3.UnitY), way) * frame;
             var (center, radius) = (line[i].AsVector3(), Math.Max(0, line[i].W));
-            if (i == 0) rings.AddRange((center - way * radius, frame, 0), (center - way * radius * 0.7f, frame, radius * 0.7f));
+            var tip = way * radius;
+            if (i == 0) rings.AddRange((center - tip, frame, 0), (center - tip * 0.7f, frame, radius * 0.7f));
             rings.Add((center, frame, radius));
-            if (i == line.Count - 1) rings.AddRange((center + way * radius * 0.7f, frame, radius * 0.7f), (center + way * radius, frame, 0));
+            if (i == line.Count - 1) rings.AddRange((center + tip * 0.7f, frame, radius * 0.7f), (center + tip, frame, 0));
         }
 
         return new Surface().AddGrid(sides, rings.Count - 1, (side, row) =>

@@ -69,7 +69,8 @@ internal sealed class Surface
     public void Taper(float factor)
     {
         var (bottom, top) = (Bounds.Min.Y, Bounds.Max.Y);
-        _points = _points.ConvertAll(point => (point * float.Lerp(1, factor, Maths.InverseLerp(bottom, top, point.Y))) with { Y = point.Y });
+        _points = _points.ConvertAll(point =>
+            (point * float.Lerp(1, factor, Maths.InverseLerp(bottom, top, point.Y))) with { Y = point.Y });
     }
 
     /// <summary>Curls its y axis toward +z, by so many degrees over its height.</summary>

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.IO;
+using System.Threading.Tasks;
+
+namespace Zarn.Desktop.Tests;
+
+/// <summary>Runs a copy of the real program, beside a small content folder that uses every kind of drawing.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private const string Scene = """
+        children:
+          - {at: [0, 2, -10], Camera: {}, CameraBloom: {}}
+          - Sky: {clouds: 0.5, stars: 1, aurora: 5cffb0}
+          - Terrain: {size: 30, relief: 0, color: 20c020, mottle: 20c020, hills: [[4, 0, 3, -2]], patches: [[-9, 9, 2, ffffff]]}
+          - {at: [4, -0.2, 0], Water: {size: 6}}
+          - {at: [-4, 0, 0], MeshRenderer: {mesh: cone 1 3 color ff0000, static: true}, ParticleSystem: {}, Projector: {}}
+          - {name: Ball, at: [0, 2, 0], active: false, MeshRenderer: {mesh: sphere 1 color 0000ff}, Highlighter: {constant: true}}
+          - Canvas: {}
+            children: [{UiRect: {anchor: BottomLeft, position: [80, 80], size: 100}, Image: {}, Toggle: {isOn: false, onMark: Ball}}]
+        """;
+
+    private static readonly TimeSpan _patience = TimeSpan.FromMinutes(1);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("window-").FullName;
+    private Process? _game;
+
+    public ExecutableTests()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+        AtomicFile.WriteText(Path.Combine(_folder, "content/game.yaml"), "{title: Trial, buildOrder: [Start]}");
+        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), Scene);
+    }
+
+    public void Dispose()
+    {
+        _game?.Kill();
+        _game?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [LinuxFact]
+    public async Task AQuickClickChangesThePictureAndClosingTheWindowEndsTheGame()
+    {
+        using var screen = new VirtualScreen(_folder);
+        var game = Start(screen.Display);
+        await Until(() => screen.PixelAt(640, 650) is { G: > 0.5f, R: < 0.3f }, "the ground");
+        Assert.True(screen.PixelAt(245, 480) is { R: > 0.5f, G: < 0.3f }, "The cone is not on the left.");
+        Assert.True(screen.PixelAt(1035, 580) is { B: > 0.5f, R: < 0.5f }, "The pond is not on the right.");
+        Assert.False(IsBallShown());
+
+        screen.Do("mousemove 80 640 mousedown 1 mouseup 1");
+        await Until(IsBallShown, "the ball");
+
+        var window = screen.Do("search --name Trial");
+        screen.Do($"windowsize {window} 640 360");
+        await Until(() => screen.PixelAt(320, 180) is { B: > 0.5f, R: < 0.25f, G: < 0.25f }, "the ball in the smaller window");
+
+        screen.Close(nint.Parse(window));
+        await game.WaitForExitAsync().WaitAsync(_patience);
+        Assert.Equal((0, ""), (game.ExitCode, await game.StandardOutput.ReadToEndAsync()));
+
+        bool IsBallShown() => screen.PixelAt(640, 360) is { B: > 0.5f, R: < 0.25f, G: < 0.25f };
+    }
+
+    [LinuxFact]
+    public async Task WithoutADisplayItSaysSoInOneLine()
+    {
+        var game = Start(display: null);
+
+        await game.WaitForExitAsync().WaitAsync(_patience);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Matches(@"\AThe game can't start: there is no display.*\n\z", await game.StandardError.ReadToEndAsync());
+    }
+
+    private async Task Until(Func<bool> condition, string what)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); await Task.Delay(50))
+        {
+            if (_game!.HasExited) Assert.Fail($"The game ended: {await _game.StandardError.ReadToEndAsync()}");
+            Assert.True(watch.Elapsed < _patience, $"The window does not show {what}.");
+        }
+    }
+
+    private Process Start(string? display) => _game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(_folder, "BixAndQuom.dll")])
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder, ["XDG_DATA_HOME"] = _folder },
+    })!;
+}

@@ -1,0 +1,81 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.IO;
+using System.Runtime.InteropServices;
+
+namespace Zarn.Desktop.Tests;
+
+/// <summary>An X server without a monitor, whose pixels can be read and whose pointer can be moved.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+
+    private readonly Process _server;
+    private readonly string _pixelFile;
+
+    public VirtualScreen(string folder)
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder, "-noreset"];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _pixelFile = Path.Combine(folder, "Xvfb_screen0");
+        Display = $":{_server.StandardOutput.ReadLine()}";
+    }
+
+    public string Display { get; }
+
+    /// <summary>Counted from the top left.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        // An X window dump: its header gives its own size, the bytes to a row, and the entries of the palette that follows it.
+        var dump = File.ReadAllBytes(_pixelFile);
+        var at = Field(0) + Field(19) * 12 + y * Field(12) + x * 4;
+        return new(dump[at + 2] / 255f, dump[at + 1] / 255f, dump[at] / 255f);
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+
+    /// <summary>Runs an xdotool command, and gives what it prints.</summary>
+    public string Do(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        using var tool = Process.Start(start)!;
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
+    public void Close(nint window)
+    {
+        const int ClientMessage = 33;
+        var display = XOpenDisplay(Display);
+        var message = new nint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, window, 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, window, 0, 0, message);
+        XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(X11)]
+    private static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+}
+
+/// <summary>A test that needs an X server, and so is skipped on other systems than Linux.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = System.OperatingSystem.IsLinux() ? null : "It needs an X server.";
+}

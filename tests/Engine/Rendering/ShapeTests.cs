@@ -1,0 +1,75 @@
+namespace Diorama.Tests;
+
+public class ShapeTests
+{
+    /// <summary>Only a closed surface whose triangles all face outward gives its volume wherever it stands.</summary>
+    [Theory]
+    [InlineData("sphere 1 2 .5", 4.19f)]
+    [InlineData("blob 1 detail 6", 4.19f)]
+    [InlineData("box 1 2 3", 6)]
+    [InlineData("box 2 round .5", 6.88f)]
+    [InlineData("cylinder 1 2", 6.28f)]
+    [InlineData("cylinder .5 4 bend 60", 3.14f)]
+    [InlineData("cone 1 3", 3.14f)]
+    [InlineData("capsule 1 4", 10.47f)]
+    [InlineData("torus 2 .5", 9)]
+    [InlineData("lathe 1 2, 1 0", 6.28f)]
+    [InlineData("tube 0 0 0 .5, 0 -2 0 .5, 0 -4 0 .5 detail 24", 3.66f)]
+    [InlineData("slab 2, 0 0, 0 2, 1 2, 1 1, 2 1, 2 0", 6)]
+    [InlineData("box 1 at 2 0 0 mirror row 3 0 2 0", 6)]
+    [InlineData("box 1 scale -1 2 1", 2)]
+    public void SolidsAreClosedAndFaceOutward(string line, float volume)
+    {
+        var mesh = Mesh.Of(line);
+        var measured = 0f;
+        foreach (var corners in mesh.Indices.Chunk(3))
+        {
+            var points = Array.ConvertAll(corners, index => mesh.Positions[index] + new Vector3(3, 5, 7));
+            var outward = Vector3.Cross(points[1] - points[0], points[2] - points[0]);
+            measured += Vector3.Dot(points[0], outward) / 6;
+            Assert.All(corners, index => Assert.True(Vector3.Dot(mesh.Normals[index], outward) > 0));
+        }
+
+        Assert.InRange(measured, volume * 0.94f, volume * 1.02f);
+    }
+
+    [Theory]
+    [InlineData("box 2 1 1 at 5 0 0 turn 90 scale 2", new[] { 4f, -1, -2, 6, 1, 2 })]
+    [InlineData("box 1 at 0 0 2 ring 4 at 0 10 0", new[] { -2.5f, 9.5f, -2.5f, 2.5f, 10.5f, 2.5f })]
+    [InlineData("box 1 at 0 0 2 ring 3 180", new[] { -2.5f, -0.5f, -0.5f, 2.5f, 0.5f, 2.5f })]
+    public void PartsAreScaledTurnedAndMovedBetweenRepeats(string line, float[] corners)
+    {
+        var bounds = Mesh.Of(line).Bounds;
+
+        Assert.Equal(0, Vector3.Distance(new(corners), bounds.Min) + Vector3.Distance(new(corners.AsSpan(3)), bounds.Max), 1e-4);
+    }
+
+    [Fact]
+    public void EachPartKeepsItsOwnPaint()
+    {
+        var mesh = Mesh.Of("box 1 color 000000 ffffff", "sphere 1 at 9 0 0 color 00ff00 glow .5");
+
+        Assert.All(mesh.Positions.Index(), vertex => Assert.Equal(
+            vertex.Item switch { { X: > 5 } => (Color.Green, 0.5f), { Y: > 0 } => (Color.White, 0), _ => (Color.Black, 0) },
+            (mesh.Colors[vertex.Index], mesh.Finishes[vertex.Index].Glow)));
+    }
+
+    [Theory]
+    [InlineData("pyramid 1", "unknown shape")]
+    [InlineData("sphere 1 colour ff0000", "no word \"colour\"")]
+    [InlineData("cone 1", "a radius and a height")]
+    [InlineData("box 1 at 1 2", "one number or three")]
+    [InlineData("slab 1, 0 0, 1 1, 1 0, 0 1", "cross itself")]
+    public void AFaultyPartIsReportedWithItsLineAndLeftOut(string line, string problem)
+    {
+        using var host = new HeadlessHost();
+        host.Write("assets/Thing.yaml", $"MeshRenderer:\n  mesh:\n    - box 2\n    - {line}");
+
+        var renderer = Assets.Load<MeshRenderer>("Thing");
+
+        var fault = Assert.Single(ContentFaults.Found);
+        Assert.Equal(4, fault.Line);
+        Assert.Contains(problem, fault.Problem);
+        Assert.Equal(new Vector3(2), renderer!.Bounds.Size);
+    }
+}

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Threading.Tasks;
 
-namespace Zarn.Desktop.Tests;
+namespace Zarn.Desktop.Tests.Windowing;
 
 /// <summary>Runs a copy of the real program, beside a small content folder that uses every kind of drawing.</summary>
 public sealed class ExecutableTests : IDisposable
@@ -27,6 +27,7 @@ public sealed class ExecutableTests : IDisposable
     public ExecutableTests()
     {
         foreach (var file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
+        Directory.CreateSymbolicLink(Path.Combine(_folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
         AtomicFile.WriteText(Path.Combine(_folder, "content/game.yaml"), "{title: Trial, buildOrder: [Start]}");
         AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), Scene);
     }
@@ -82,10 +83,14 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
-    private Process Start(string? display) => _game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(_folder, "BixAndQuom.dll")])
+    private Process Start(string? display)
     {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder, ["XDG_DATA_HOME"] = _folder },
-    })!;
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(_folder, "BixAndQuom.dll")]);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["XDG_RUNTIME_DIR"] = _folder;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(_folder, "data");
+        return _game = Process.Start(start)!;
+    }
 }

@@ -1,4 +1,4 @@
-namespace Zarn.Desktop.Tests;
+namespace Zarn.Desktop.Tests.Windowing;
 
 public class FrameStrainTests
 {

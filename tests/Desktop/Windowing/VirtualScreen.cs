@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
 
-namespace Zarn.Desktop.Tests;
+namespace Zarn.Desktop.Tests.Windowing;
 
 /// <summary>An X server without a monitor, whose pixels can be read and whose pointer can be moved.</summary>
 internal sealed class VirtualScreen : IDisposable

@@ -1,4 +1,4 @@
-namespace Diorama.Tests;
+namespace Diorama.Tests.Rendering;
 
 public sealed class PictureTests : IDisposable
 {
@@ -102,7 +102,7 @@ public sealed class PictureTests : IDisposable
         RenderTexture.Blit(odd, even, material, pass: 2);
         Assert.Equal((true, false), (IsRippled(9, 16), IsRippled(14, 16)));
 
-        Step(12);
+        Step(8);
         Assert.Equal((true, false), (IsRippled(14, 16), IsRippled(28, 16)));
 
         Step(400);

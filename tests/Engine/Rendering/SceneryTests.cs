@@ -1,10 +1,10 @@
-namespace Diorama.Tests;
+namespace Diorama.Tests.Rendering;
 
 public sealed class SceneryTests : IDisposable
 {
     private const string Ground = """
         {at: [2, 1, 0], Terrain: {size: [30, 20], relief: 1, hills: [[-8, 0, 5, -5]], flats: [[8, 0, 2, 3]],
-          paths: [{width: 2, points: [[0, -10], [0, 10]]}], clearings: [[8, 0, 3]]}}
+              paths: [{width: 2, points: [[0, -10], [0, 10]]}], clearings: [[8, 0, 3]]}}
         """;
 
     private readonly HeadlessHost _host = new();

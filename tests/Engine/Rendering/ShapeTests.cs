@@ -1,4 +1,4 @@
-namespace Diorama.Tests;
+namespace Diorama.Tests.Rendering;
 
 public class ShapeTests
 {

@@ -31,11 +31,12 @@ void main() {
     float above = rise - 0.09 - fold;
     float curtain = smoothstep(-0.025, 0.01, above) * (1.0 - smoothstep(0.0, 0.22, above));
     curtain *= 0.8 + 0.12 * sin(field.x * 1.75 + fold * 150.0) + 0.08 * sin(field.x * 4.25 - time * 0.5);
-    color += mix(uAurora.rgb, uAurora.gbr, smoothstep(0.02, 0.2, above)) * uAurora.a * curtain * 0.55 * clear;
+    color = mix(color, mix(uAurora.rgb, uAurora.gbr, smoothstep(0.05, 0.24, above)), uAurora.a * curtain * 0.75 * clear);
 
     vec2 drift = dome * 3.0 + time * 0.015;
     float cloud = smoothNoise(drift) * 0.68 + smoothNoise(drift * 2.9) * 0.32 + uWeather.x * 0.6 - 0.9;
-    color = mix(color, mix(sunColor.rgb * 0.7 + fogColor.rgb * 0.35, fogColor.rgb, smoothstep(0.0, 0.3, cloud)), smoothstep(0.0, 0.07, cloud) * clear * 0.9);
+    vec3 cloudColor = sunColor.rgb * (0.5 + cloud * 0.3) + fogColor.rgb * 0.55;
+    color = mix(color, cloudColor, smoothstep(0.0, 0.07, cloud) * clear * 0.9);
 #endif
     oColor = vec4(color, 0.0);
 }

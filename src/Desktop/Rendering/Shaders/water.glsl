@@ -31,13 +31,13 @@ void main() {
     float depth = vState.x + (wave.x * swell.y) * 0.018;
 
     float deep = smoothstep(0.0, 0.8, depth);
-    vec3 color = mix(uShallow.rgb, uDeep.rgb, deep) + (wave.x + wave.y) * 0.01 + (slope.y - slope.x * 0.5) * 0.5;
+    vec3 color = mix(uShallow.rgb, uDeep.rgb, deep) + (wave.x + wave.y) * 0.01 + (slope.y - slope.x * 0.5) * 0.25;
     float glint = smoothstep(1.72, 1.95, wave.x * 0.7 + wave.y + swell.x * 0.3) * 0.45;
     float lapping = abs(fract(depth * 4.0 + time * 0.25) - 0.5);
     float foam = max(1.0 - smoothstep(0.04, 0.06, depth), smoothstep(0.38, 0.45, lapping) * (1.0 - smoothstep(0.08, 0.3, depth)) * 0.7);
     foam = max(foam, max(glint, smoothstep(0.05, 0.4, length(slope)) * 0.45)) * uFoam.a;
 
-    color = mix(color, uFoam.rgb, foam) * mix(shadeColor.rgb * 1.25, sunColor.rgb * 0.5 + 0.5, vState.z);
+    color = mix(color, uFoam.rgb, foam) * mix(shadeColor.rgb * 1.2, sunColor.rgb * 0.9 + 0.12, vState.z);
     float cover = max(mix(0.62, 0.95, deep), foam * 0.9) * uFlow.z;
     oColor = vec4(mix(color, fogColor.rgb, vState.y) * cover, 0.0);
     oCover = vec4(cover);

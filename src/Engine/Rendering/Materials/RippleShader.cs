@@ -9,7 +9,7 @@ public sealed class RippleShader : Shader
     private const float Rest = 0.5f;
     private const float Damping = 0.98f;
     private const float DentDepth = 0.12f;
-    private const float SlopeGain = 6;
+    private const float SlopeGain = 3.5f;
 
     protected internal override void Run(int pass, Material material, RenderTexture source, Span<Vector4> destination)
     {
@@ -32,7 +32,7 @@ public sealed class RippleShader : Shader
         var pull = material.GetFloat("_Pull", 0.2f) * 0.01f;
 
         // Beyond a product of 1 the scheme would blow up.
-        var stiffness = Maths.Clamp01(material.GetFloat("_ForceFactor", 0.3f) * material.GetFloat("_VelFactor", 0.2f) * 4);
+        var stiffness = Maths.Clamp01(material.GetFloat("_ForceFactor", 0.3f) * material.GetFloat("_VelFactor", 0.2f) * 8);
         var texels = source.Texels;
         for (int y = 0, i = 0, width = source.Width; y < source.Height; y++)
         {

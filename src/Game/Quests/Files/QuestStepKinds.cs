@@ -14,6 +14,10 @@ public static class QuestStepKinds
             ["save"] = SaveStateQuestNode.Read,
             ["finish"] = FinishQuestNode.Read,
 
+            ["wait"] = ComparatorSteps.ReadWait,
+            ["either"] = ComparatorSteps.ReadEither,
+            ["if"] = ComparatorSteps.ReadIf,
+
             ["label"] = AdvancedAdderNode.Read,
             ["adder"] = AdderNode.Read,
 

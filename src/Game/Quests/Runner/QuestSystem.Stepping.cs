@@ -27,8 +27,7 @@ public partial class QuestSystem
 
     protected override void OnLateUpdate() => AdvanceRunningQuests();
 
-    private static bool IsMetComparator(BaseQuestAction? action) =>
-        action is { IsCurrentlyExecuting: false } and IStateAction and not IAsyncQuestAction;
+    private static bool IsMetComparator(BaseQuestAction? action) => action is ComparatorAction { IsCurrentlyExecuting: false };
 
     private static string CommentOf(BaseQuestAction action) => (action.BaseNode as BaseQuestNode)?.BaseQuestData.Comment ?? "";
 

@@ -1,3 +1,4 @@
+using Zarn.NodeQuestSystem.Nodes.Conditions;
 using Zarn.NodeQuestSystem.QuestActions;
 using Zarn.NodeQuestSystem.QuestActions.Actions;
 using Zarn.NodeQuestSystem.QuestActions.EntitySystem;
@@ -15,9 +16,11 @@ public static class QuestSystemRegistrator
         container.RegisterType<SimpleAction>();
         container.RegisterType<AdderAction>();
         container.RegisterType<AdvancedAdderAction>();
+        container.RegisterType<SimpleComparatorAction>();
         container.RegisterType<FinishAction>();
         container.RegisterType<StartAction>();
         container.RegisterType<GoToPointAction>();
+        container.RegisterType<ComparatorAction>();
         container.RegisterType<DelayAction>();
         container.RegisterType<DialogShowAction>();
         container.RegisterType<SetLastDialogDefaultPositionAction>();
@@ -31,5 +34,19 @@ public static class QuestSystemRegistrator
         container.RegisterType<DebugAction>();
         container.RegisterType<SendStatisticsAction>();
         container.RegisterType<ChangePlaylistQuestAction>();
+
+        container.RegisterType<ContainerController>();
+        container.RegisterType<GoToPointConditionController>();
+        container.RegisterType<CollectItemConditionController>();
+        container.RegisterType<EntityInteractedConditionController>();
+        container.RegisterType<EntityEnterTriggerCountConditionController>();
+        container.RegisterType<EntityChangeStateConditionController>();
+        container.RegisterType<TriggerStayConditionController>();
+        container.RegisterType<WaitForSceneConditionController>();
+        container.RegisterType<SimpleConditionController>();
+        container.RegisterType<KillEntityConditionController>();
+        container.RegisterType<QuestChangeStageConditionController>();
+        container.RegisterType<EntityFinishStateConditionController>();
+        container.RegisterType<WindowActionConditionController>();
     }
 }

@@ -7,6 +7,9 @@ public static class VectorExtensions
 
     public static Vector2 XzToXy(this Vector3 vector) => new(vector.X, vector.Z);
 
+    /// <summary>For logs and labels: "(1.0, 0.5, -2.0)".</summary>
+    public static string ToText(this Vector3 vector) => FormattableString.Invariant($"({vector.X:F1}, {vector.Y:F1}, {vector.Z:F1})");
+
     public static Vector3 SetX(this Vector3 vector, float x) => vector with { X = x };
 
     public static Vector3 SetY(this Vector3 vector, float y) => vector with { Y = y };

@@ -18,6 +18,7 @@ public static class ContentCheck
         new EntityDefinitionsRule(),
         new PlacedEntitiesRule(),
         new InitialLocationsRule(),
+        new TextsRule(),
     ];
 
     public static int Run(TextWriter output)

@@ -18,9 +18,15 @@ public sealed class Highlighter : Component
     {
         for (var above = node; above is not null; above = above.Parent)
         {
-            if (above.Get<Highlighter>() is { IsLit: true } highlighter) return highlighter;
+            if (above.Get<Highlighter>() is { IsLit: true } highlighter) return CameraHighlights.AreShown ? highlighter : null;
         }
 
         return null;
     }
+}
+
+/// <summary>On the main camera, a switch for the glow of all highlighters. A camera without one shows them.</summary>
+public sealed class CameraHighlights : Component
+{
+    internal static bool AreShown => Camera.Main?.Get<CameraHighlights>() is not { Enabled: false };
 }

@@ -63,6 +63,17 @@ public partial class EnergyController : SceneObject
         LocationController is null or { CurrentSceneId: HubLocation or TutorLocation }
         || Scenes.ActiveName is EmptyScene or StartScene;
 
+    public CharacterEnergyData? Find(EntityIDs characterId)
+    {
+        // Asked in every frame, so without a closure.
+        foreach (var record in Records)
+        {
+            if (record.PlayableCharId == characterId) return record;
+        }
+
+        return null;
+    }
+
     public void StartCounting() => _isCounting = true;
 
     public void StopCounting() => _isCounting = false;
@@ -233,8 +244,6 @@ public partial class EnergyController : SceneObject
         Log.Info($"[EnergyController] TimeProvider CurrentTime: {now}");
         record.SetCurrentEnergy(record.CurrentEnergy + amount, now);
     }
-
-    private CharacterEnergyData? Find(EntityIDs characterId) => Records.Find(record => record.PlayableCharId == characterId);
 
     private CharacterEnergyData? FindOrWarn(EntityIDs characterId, string warning)
     {

@@ -17,7 +17,6 @@ public class ParentScreenWindow : ClosableBaseWindow
     [Authored] private Text _questionLabel = null!;
     [Authored] private float _timeHold = 2;
     [Authored] private SceneNode _parentScreenBlock = null!;
-    [Authored] private SceneNode? _parentScreenAnchor = null;
 
     private string _question = "";
     private float _time;

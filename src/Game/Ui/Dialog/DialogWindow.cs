@@ -3,7 +3,7 @@ using Zarn.Tarvel2.Models;
 using Zarn.Tarvel2.UI.Dialog;
 using Zarn.UI;
 
-namespace Assets.Scripts.UI.GameHUD;
+namespace Zarn.Tarvel2.UI.GameHUD;
 
 /// <summary>A dialog panel on its own, with all input off.</summary>
 public class DialogWindow : BaseWindow, IDialogViewContainer

@@ -1,8 +1,9 @@
 using EngineUi.Localization;
 using Zarn.Tarvel2.Energy;
 using Zarn.Tarvel2.UI.GameHUD;
+using Zarn.UI;
 
-namespace Zarn.UI;
+namespace Zarn.Tarvel2.UI;
 
 /// <summary>Tells the player that the character needs a nap. Closing it leads to the character selection.</summary>
 public class TiredScreen : BaseWindow, ITiredScreen

@@ -1,6 +1,6 @@
 using Zarn.Engine.Extensions;
-using Zarn.EntitySystem.Components;
 using Zarn.EntitySystem.Models;
+using Zarn.NodeQuestSystem.QuestActions.Actions;
 
 namespace Zarn.NodeQuestSystem.Nodes.Conditions;
 
@@ -29,11 +29,6 @@ public sealed class GoToPointCondition : Condition
     public override Type GetViewType() => typeof(GoToPointConditionView);
 
     public override Type GetConditionController() => typeof(GoToPointConditionController);
-
-    /// <summary>The anchors that the waypoint's definition gives it.</summary>
-    public List<WaypointAnchorComponent> GetAnchors() => Waypoint == EntityIDs.None
-        ? []
-        : [.. EntitySystemTools.GetDataModelById(Waypoint)?.Components.OfType<WaypointAnchorComponent>() ?? []];
 }
 
 /// <summary>Fixes the character and the point when the wait begins.</summary>
@@ -66,23 +61,13 @@ public sealed class GoToPointConditionController : ConditionController<GoToPoint
     protected override void OnInit()
     {
         _selectedChar = ConditionData.UsePlayerCurrentCharacter ? CurrentCharacterController.CurrentCharacterId : ConditionData.Character;
-        _worldPosition = ConditionData.UseWorldPosition ? ConditionData.WorldPosition : FindAnchorPoint();
+        _worldPosition = ConditionData.UseWorldPosition
+            ? ConditionData.WorldPosition
+            : LocationController.FindWaypoint(ConditionData.Waypoint, ConditionData.WaypointNumber) ?? Vector3.Zero;
 
         var character = EntitiesController.FindNamed(_selectedChar, ConditionData.CharacterGuid, ConditionData.UseCharacterGuid);
         if (character is null) Log.Error("[GoToPointConditionController] char is null");
         else if (CheckDelta(character.Node.Position)) Complete();
-    }
-
-    private Vector3 FindAnchorPoint()
-    {
-        if (LocationController.EntitiesOnLocation.Find(entity => entity.EntityId == ConditionData.Waypoint) is IWaypoinyController waypoint
-            && ConditionData.GetAnchors().ElementAtOrDefault(ConditionData.WaypointNumber) is { } anchor)
-        {
-            return waypoint.GetWorldPoint(anchor);
-        }
-
-        Log.Error("Can't find waypoint on location! ");
-        return Vector3.Zero;
     }
 
     private bool CheckDelta(Vector3 position)

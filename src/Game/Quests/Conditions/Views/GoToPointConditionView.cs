@@ -1,5 +1,5 @@
 using Zarn.Engine;
-using Zarn.Engine.Extensions;
+using Zarn.NodeQuestSystem.QuestActions.Actions;
 
 namespace Zarn.NodeQuestSystem.Nodes.Conditions;
 
@@ -62,8 +62,8 @@ public sealed class GoToPointConditionView : ConditionView<GoToPointCondition>
 
     private List<string> GetDisplayedOptionsForAnchor()
     {
-        var anchors = Condition.GetAnchors();
+        var anchors = Waypoints.GetAnchorLabels(Condition.Waypoint);
         if (anchors is not [] && Condition.WaypointNumber >= anchors.Count) Condition.WaypointNumber = 0;
-        return [.. anchors.Select((anchor, number) => $"{number} - {anchor.Position.ToText()}")];
+        return anchors;
     }
 }

@@ -1,3 +1,4 @@
+using Zarn.Engine.Extensions;
 using Zarn.EntitySystem.Components;
 using Zarn.NodeQuestSystem.Data.Actions;
 using Zarn.NodeQuestSystem.Nodes.Actions;
@@ -62,13 +63,20 @@ public sealed class GoToPointAction : SequentialAction<GoToPointQuestData, GoToP
 /// <summary>Finds the points that quests name by a waypoint's kind and an anchor's number.</summary>
 public static class Waypoints
 {
+    /// <summary>The anchors that a kind's definition gives it.</summary>
+    public static List<WaypointAnchorComponent> GetAnchors(EntityIDs kind) =>
+        kind == EntityIDs.None ? [] : [.. EntitySystemTools.GetDataModelById(kind)?.Components.OfType<WaypointAnchorComponent>() ?? []];
+
+    /// <summary>What the editor's popups call those anchors.</summary>
+    public static List<string> GetAnchorLabels(EntityIDs kind) =>
+        [.. GetAnchors(kind).Select((anchor, number) => $"{number} - {anchor.Position.ToText()}")];
+
     /// <summary>The point in the world, or null with an error.</summary>
     public static Vector3? FindWaypoint(this ILocationController location, EntityIDs kind, int number)
     {
         if (location.EntitiesOnLocation.Find(entity => entity.IsAlive() && entity.EntityId == kind) is IWaypoinyController waypoint)
         {
-            var anchors = EntitySystemTools.GetDataModelById(kind)?.Components.OfType<WaypointAnchorComponent>();
-            if (anchors?.ElementAtOrDefault(number) is { } anchor) return waypoint.GetWorldPoint(anchor);
+            if (GetAnchors(kind).ElementAtOrDefault(number) is { } anchor) return waypoint.GetWorldPoint(anchor);
 
             Log.Error($"Waypoint {kind} has no anchor {number}");
         }

@@ -1,5 +1,4 @@
 using Zarn.Engine;
-using Zarn.EntitySystem.Components;
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Data.Actions;
 using Zarn.NodeQuestSystem.Files;
@@ -59,8 +58,7 @@ public sealed class GoToPointNode() : QuestNode<GoToPointQuestData>("GoToPoint",
     {
         CharacterSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByTypes([EntityType.Character, EntityType.PlaybleCharacter]);
         WaypointSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByType(EntityType.Waypoint);
-        var anchors = EntitySystemTools.GetDataModelById(QuestData.Waypoint)?.Components.OfType<WaypointAnchorComponent>() ?? [];
-        AnchorSearchState.DisplayedOptions = [.. anchors.Select((anchor, index) => $"{index} - {anchor.Position}")];
+        AnchorSearchState.DisplayedOptions = Waypoints.GetAnchorLabels(QuestData.Waypoint);
     }
 
     protected override void CreateQuestData() => QuestData = new() { Comment = "New go to point" };

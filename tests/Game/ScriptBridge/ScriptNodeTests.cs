@@ -150,6 +150,21 @@ public sealed class ScriptNodeTests : GraphWorld
         Assert.Equal("end end", host.ExposedVariables.TakeNotes());
     }
 
+    [Fact]
+    public void TheDialogAidSpeaksWhenStartedAndLogsTheEnd()
+    {
+        var dialogs = new Dialogs();
+        Container.RegisterInstance<IShowDialogWrapper>(dialogs);
+        Define("{entityId: Wolf, states: [[Show, DialogShowTest_Component, true]]}");
+        var wolf = Spawn(EntityIDs.Wolf);
+        Host.Step(3);
+
+        wolf.StartCurrentStateExecution();
+        Assert.Equal((1, 0), (dialogs.Lines.Count, TimesLogged("DialogSystemWorks")));
+        dialogs.End();
+        Assert.Equal(1, TimesLogged("DialogSystemWorks"));
+    }
+
     private sealed class Dialogs : IShowDialogWrapper
     {
         public event Action? DialogSeqEnds;

@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>Walks the current character to the anchor of the owner's special action, sets it exactly there and turns it to the owner.</summary>
+/// <summary>Walks the current character to the owner's anchor, sets it exactly there and turns it to the owner.</summary>
 public sealed class ExtGoToPoint : GraphLogic
 {
     private const float SettleTime = 0.1f;

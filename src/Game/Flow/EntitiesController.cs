@@ -108,7 +108,8 @@ public class EntitiesController : BaseEntitiesController, ITarvelEntitiesControl
 
     private static bool IsAtRest(BaseEntityController entity) =>
         !entity.IsAlive()
-        || entity is { HasRuntimeInitialization: true, IsInitialized: true, HasSetStateActions: false, IsCurrentlyChangeState: false };
+        || (entity.HasRuntimeInitialization && entity.IsInitialized
+            && !entity.HasSetStateActions && !entity.IsCurrentlyChangeState);
 
     private void KillAllBut(List<EntityFullModel> cached)
     {

@@ -1,5 +1,6 @@
 using EngineUi.Localization;
 using Zarn.Tarvel2.PlayerPrefsKeys;
+using Zarn.Tarvel2.SoundLocalization;
 
 namespace Zarn.Tarvel2.Core.Settings;
 
@@ -7,6 +8,9 @@ namespace Zarn.Tarvel2.Core.Settings;
 public class GameSettingsController : ISaveLoadSerializer<GameSettings>, IDependent
 {
     public const string VoiceSoundGroup = "Voice";
+
+    [Dependency]
+    public SoundLocalizationManager? SoundLocalizationManager { get; set; }
 
     /// <summary>There from the injection on. Every load replaces the object, so do not keep it.</summary>
     public GameSettings GameSettings { get; set; } = null!;

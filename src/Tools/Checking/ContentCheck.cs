@@ -15,6 +15,7 @@ public static class ContentCheck
     [
         new BuildOrderRule(),
         new WindowTableRule(),
+        new QuestRule(),
         new EntityDefinitionsRule(),
         new PlacedEntitiesRule(),
         new InitialLocationsRule(),

@@ -44,7 +44,8 @@ public abstract class QuestNode<T>(string id = "QuestNode", string title = "Base
     public CanvasNode? GetConnectedNode(Knob knob) => knob.IsConnected ? knob.Connections[0].Owner : null;
 
     /// <summary>Draws a box for each row, with a button that removes the row together with its popups.</summary>
-    protected static void DrawRows<TRow>(List<TRow> rows, Action<TRow, int> drawRow, Func<bool> removeButton, params IRowStates[] states)
+    protected static void DrawRows<TRow>(
+        List<TRow> rows, Action<TRow, int> drawRow, Func<bool> removeButton, params IRowStates[] states)
     {
         int? removed = null;
         for (var i = 0; i < rows.Count; i++)

@@ -3,7 +3,7 @@ namespace Zarn.NodeQuestSystem;
 /// <summary>Lets an action wait for the location.</summary>
 public static class LocationWait
 {
-    /// <summary>Goes on at once if the location is loaded, else at the end of the first frame in which it is. It never gives up.</summary>
+    /// <summary>Goes on at once if the location is loaded, else at the end of the first frame in which it is.</summary>
     public static void WhenLoaded(this ILocationLoadedChecker checker, Action then) =>
         Coroutine.Start(WaitForEntityInitialize(checker, then));
 

@@ -39,7 +39,8 @@ public sealed class SpawnEntityNode() : EntityNode<SpawnEntityQuestData>("SpawnE
     public override void Refresh()
     {
         _spawnerSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByType(EntityType.Spawner);
-        _anchorsCount = EntitySystemTools.GetDataModelById(QuestData.SpawnerId)?.Components.OfType<TransformAnchorComponent>().Count() ?? 0;
+        var spawner = EntitySystemTools.GetDataModelById(QuestData.SpawnerId);
+        _anchorsCount = spawner?.Components.OfType<TransformAnchorComponent>().Count() ?? 0;
     }
 
     protected override void CreateQuestData() => QuestData = new() { Comment = "New spawn entity" };

@@ -5,7 +5,7 @@ using Zarn.NodeQuestSystem.Nodes.Actions;
 
 namespace Zarn.NodeQuestSystem.QuestActions.Actions;
 
-/// <summary>Gives the order and finishes, without waiting for the arrival. Lacking the character or the point, it never finishes.</summary>
+/// <summary>Gives the order and does not wait for the arrival. Lacking the character or the point, it never finishes.</summary>
 public sealed class GoToPointAction : SequentialAction<GoToPointQuestData, GoToPointNode>, IAsyncQuestAction
 {
     private const int FramesBeforeOrder = 2;

@@ -21,7 +21,8 @@ public sealed class SendStatisticsNode() : QuestNode<SendStatisticsData>("SendSt
         var node = step.Create<SendStatisticsNode>();
         node.QuestData.EventKeys = [.. step.Value.Words];
         node.QuestData.SendOnce = step.Option("once", true);
-        if (step.Value.Words.Length is < MinLevelsAmount or > MaxLevelsAmount) step.Value.Fault("expected two to four keys and a value");
+        if (step.Value.Words.Length is < MinLevelsAmount or > MaxLevelsAmount)
+            step.Value.Fault("expected two to four keys and a value");
         return node;
     }
 

@@ -62,7 +62,8 @@ public sealed class WindowActionsNode() : QuestNode<WindowActionsData>("WindowAc
         QuestData.IsAllWindows = Gui.Toggle(new("Is all windows?", "Этот флаг игнорирует действие Open"), QuestData.IsAllWindows);
         if (QuestData.IsAllWindows)
         {
-            QuestData.AllWindowsAction = CustomControls.PopupSearch("Action: ", QuestData.AllWindowsAction, _allWindowsActionSearchState);
+            QuestData.AllWindowsAction =
+                CustomControls.PopupSearch("Action: ", QuestData.AllWindowsAction, _allWindowsActionSearchState);
             return;
         }
 

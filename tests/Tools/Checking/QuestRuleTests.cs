@@ -1,0 +1,40 @@
+using Zarn.NodeQuestSystem;
+using Zarn.Tools.Checking;
+
+namespace Zarn.Tools.Tests.Checking;
+
+public sealed class QuestRuleTests
+{
+    [Theory]
+    [InlineData("state: grey Wolf_Show", null)]
+    [InlineData("say: Wolf Hello", null)]
+    [InlineData("kill: gray", "no scene has an entity \"gray\"")]
+    [InlineData("kill: Cone", "the kind Cone has no definition")]
+    [InlineData("state: Wolf Hunting", "Wolf has no state Wolf_Hunting")]
+    [InlineData("state: grey Owl_Show", "Wolf has no state Owl_Show")]
+    [InlineData("say: Wolf Bye", "no text has the key \"Bye\"")]
+    [InlineData("window: Open WispScreen", "the window table has no WispScreen")]
+    [InlineData("activate: QUEST5", "no file describes QUEST5")]
+    [InlineData("activate: QUEST4 Stage1", "QUEST4 has no checkpoint QUEST4_Stage1")]
+    [InlineData("{finish: ~, comment: first}\n  - finish", "nothing leads to this step", 6)]
+    [InlineData("wait: collect 2 Wolf save Stage1\n  - delay: 1", "after collecting", 6)]
+    [InlineData("wait: collect 2 Wolf save Stage1", null)]
+    public void A_quest_is_at_fault_where_it_names_what_does_not_exist(string step, string? problem, int line = 5)
+    {
+        using var host = new HeadlessHost(typeof(QuestSystem));
+        host.Write("assets/Localization.csv", "KEY,English\nHello,Hi\n");
+        host.Write("assets/QuestSystem/QuestModelKeeper.yaml", "kind: QuestModelKeeper\nquestModels: {questId: QUEST4}");
+        host.Write("assets/EntitySystem/GenericModel.yaml", """
+            kind: EntitiesModelKeeper
+            entitiesModels: {entityId: Wolf, states: [[Show]]}
+            """);
+        host.Write("scenes/Wood.yaml", "children: [{Entity: {kind: Wolf, guid: grey}}]");
+        var ending = step.EndsWith("finish") ? "" : "\n  - finish";
+        host.Write("assets/Quests/Wolf.yaml", $"kind: QuestSystemCanvasType\nquest: QUEST4\nsteps:\n  - start\n  - {step}{ending}");
+
+        new QuestRule().Check(new ContentPack());
+
+        Assert.Equal(problem is null ? [] : [line], ContentFaults.Found.Select(fault => fault.Line));
+        Assert.All(ContentFaults.Found, fault => Assert.Contains(problem!, fault.Problem));
+    }
+}

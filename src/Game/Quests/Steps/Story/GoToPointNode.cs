@@ -1,9 +1,4 @@
 using Zarn.Engine;
-<<<<<<< Updated upstream
-=======
-using Zarn.Engine.Extensions;
-using Zarn.EntitySystem.Components;
->>>>>>> Stashed changes
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Data.Actions;
 using Zarn.NodeQuestSystem.Files;
@@ -61,15 +56,9 @@ public sealed class GoToPointNode() : QuestNode<GoToPointQuestData>("GoToPoint",
 
     public override void Refresh()
     {
-        CharacterSearchState.DisplayedOptions =
-            EntitySystemTools.GetEntitiesIDsByTypes([EntityType.Character, EntityType.PlaybleCharacter]);
+        CharacterSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByTypes([EntityType.Character, EntityType.PlaybleCharacter]);
         WaypointSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByType(EntityType.Waypoint);
-<<<<<<< Updated upstream
         AnchorSearchState.DisplayedOptions = Waypoints.GetAnchorLabels(QuestData.Waypoint);
-=======
-        var anchors = EntitySystemTools.GetDataModelById(QuestData.Waypoint)?.Components.OfType<WaypointAnchorComponent>() ?? [];
-        AnchorSearchState.DisplayedOptions = [.. anchors.Select((anchor, index) => $"{index} - {anchor.Position.ToText()}")];
->>>>>>> Stashed changes
     }
 
     protected override void CreateQuestData() => QuestData = new() { Comment = "New go to point" };

@@ -35,6 +35,18 @@ public sealed class QuestFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1 = 1", "yes")]
+    [InlineData("1 = 0", "no")]
+    public void Branches_that_end_meet_again_at_the_next_step(string test, string taken)
+    {
+        _world.Start($"[start, {{if: {test}, then: [log: yes], else: [log: no]}}, log: after, finish]");
+        _world.Host.Step(5);
+
+        Assert.Equal([taken, "after"], _world.Marks);
+        Assert.True(QuestSystemChecker.CheckQuest(QUEST4, out _));
+    }
+
+    [Theory]
     [InlineData("dance", "unknown step \"dance\"")]
     [InlineData("delay: soon", "\"soon\" is no Single")]
     [InlineData("{delay: 1, twice: true}", "\"delay\" has no such option")]

@@ -56,7 +56,8 @@ public sealed class GoToPointNode() : QuestNode<GoToPointQuestData>("GoToPoint",
 
     public override void Refresh()
     {
-        CharacterSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByTypes([EntityType.Character, EntityType.PlaybleCharacter]);
+        CharacterSearchState.DisplayedOptions =
+            EntitySystemTools.GetEntitiesIDsByTypes([EntityType.Character, EntityType.PlaybleCharacter]);
         WaypointSearchState.DisplayedOptions = EntitySystemTools.GetEntitiesIDsByType(EntityType.Waypoint);
         AnchorSearchState.DisplayedOptions = Waypoints.GetAnchorLabels(QuestData.Waypoint);
     }

@@ -34,6 +34,9 @@ public sealed class Delay(Action? afterDelay = null) : DrivenNode
         if (fired) Follow(afterDelay);
     }
 
+    /// <summary>Drops the wait without running any chain.</summary>
+    public void Cancel() => IsDriven = _isStopping = _hasJustStarted = _hasJustFired = false;
+
     internal override void Drive()
     {
         _hasJustStarted = _hasJustFired = false;

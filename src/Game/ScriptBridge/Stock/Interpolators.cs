@@ -12,7 +12,7 @@ public abstract class Interpolator<T>(Action<T>? interpolating) : DrivenNode whe
     private float _elapsed;
 
     /// <summary>Eases the run in and out.</summary>
-    public bool Smooth { get; init; }
+    public bool Smooth { get; set; }
 
     public Action? Finished { get; init; }
 

@@ -22,6 +22,7 @@ public sealed class QuestRule : IContentRule
             CheckStructure(canvas);
             CheckEntities(canvas.References, placed);
             CheckWindowsAndTexts(canvas);
+            new ConditionChecks(canvas, placed).Run();
             foreach (var node in canvas.Nodes.OfType<ActivateQuestNode>()) CheckActivation(node);
             foreach (var node in canvas.Nodes.OfType<ComparatorNode>()) CheckCollection(node);
         }

@@ -60,6 +60,8 @@ public class QuestWorld
     public List<string> Marks =>
         [.. Host.Logged().Where(line => line.StartsWith("[DebugAction]: ")).Select(line => line["[DebugAction]: ".Length..])];
 
+    protected virtual string RunnerClass => nameof(QuestSystem);
+
     /// <summary>Adds a quest file. Its steps, a YAML list, begin on line 4.</summary>
     public void Write(QuestIDs quest, string steps) =>
         Host.Write($"assets/Quests/{quest}.yaml", $"kind: QuestSystemCanvasType\nquest: {quest}\nsteps:\n  {steps.Replace("\n", "\n  ")}");
@@ -117,7 +119,7 @@ public class QuestWorld
 
     private QuestSystem CreateRunner()
     {
-        var runner = Host.Spawn("{name: QuestSystem, QuestSystem: {}}").Require<QuestSystem>();
+        var runner = Host.Spawn($"name: QuestSystem\n{RunnerClass}: {{}}").Require<QuestSystem>();
         Assert.Empty(ContentFaults.Found);
         Container.RegisterInstance<IQuestSystem>(runner);
         return runner;

@@ -23,11 +23,12 @@ public sealed class QuestRuleTests
     {
         using var host = new HeadlessHost(typeof(QuestSystem));
         host.Write("assets/Localization.csv", "KEY,English\nHello,Hi\n");
-        host.Write("assets/QuestSystem/QuestModelKeeper.yaml", "kind: QuestModelKeeper\nquestModels: {questId: QUEST4}");
+        host.Write("assets/QuestSystem/QuestModelKeeper.yaml", "kind: QuestModelKeeper\nquestModels: {questId: QUEST4, sceneId: LOC_Swamp}");
         host.Write("assets/EntitySystem/GenericModel.yaml", """
             kind: EntitiesModelKeeper
-            entitiesModels: {entityId: Wolf, states: [[Show]]}
+            entitiesModels: {entityId: Wolf, states: [[Show]], components: [{kind: OutlineComponent, outlineSprite: Outline}]}
             """);
+        host.Write("assets/Outline.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
         host.Write("scenes/Wood.yaml", "children: [{Entity: {kind: Wolf, guid: grey}}]");
         var ending = step.EndsWith("finish") ? "" : "\n  - finish";
         host.Write("assets/Quests/Wolf.yaml", $"kind: QuestSystemCanvasType\nquest: QUEST4\nsteps:\n  - start\n  - {step}{ending}");

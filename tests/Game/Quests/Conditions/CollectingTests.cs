@@ -1,0 +1,165 @@
+using Zarn.EntitySystem;
+using Zarn.EntitySystem.Controllers;
+using Zarn.NodeQuestSystem;
+using Zarn.ScenesSystem;
+using Zarn.Tarvel2.UI;
+using Zarn.Tarvel2.Wrappers;
+using Zarn.UI;
+using Zarn.UI.Model;
+
+namespace Zarn.Tests.Quests.Conditions;
+
+/// <summary>Collect tasks from the quest file to the real panel.</summary>
+public sealed class CollectingTests : IDisposable
+{
+    private const string Steps = "- start\n- wait: collect 2 Pebble save Stage1\n- save: Stage2\n- log: done";
+
+    private readonly CollectingWorld _world = new();
+    private readonly CollectItemsWrapper _adapter;
+    private readonly BaseEntityController[] _pebbles;
+    private readonly CollectingItemPanel _panel;
+
+    public CollectingTests()
+    {
+        _world.Host.Write("assets/Outline.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
+        _world.Host.Write("assets/Flyer.yaml", "{UiRect: {}, Image: {}, CanvasGroup: {}, CollectingDummy: {}}");
+        _world.Host.Write(
+            "assets/Slot.yaml", "{UiRect: {}, Image: {}, CanvasGroup: {}, CollectItemSlot: {outline: ., icon: ., iconCanvas: .}}");
+        _world.Host.Write("assets/Hud.yaml", """
+            UiRect: {}
+            CanvasGroup: {}
+            PanelWindow: {windowId: GameHUD}
+            children: [{UiRect: {}, CollectingItemPanel: {dummySlot: {template: Flyer}, slotPrefab: {template: Slot}}}]
+            """);
+        _world.Define(
+            "{entityId: Pebble, components: [{kind: OutlineComponent, outlineSprite: Outline}]}", "SphereCollider: {enabled: false}");
+        _pebbles = [.. "abc".Select(name => _world.Spawn(EntityIDs.Pebble, $"{name}"))];
+        foreach (var pebble in _pebbles) pebble.SetStatus(EntityStatus.Collectable);
+
+        _world.Container.RegisterSingleton<CollectItemsWrapper>();
+        _adapter = _world.Container.Resolve<CollectItemsWrapper>();
+        _world.Container.RegisterInstance<ICollectItemsWrapper>(_adapter);
+        _adapter.Init();
+        _panel = _world.Ui.OpenWindow<ICollectPanelContainer>(WindowId.GameHUD)!.CollectingItemPanel;
+    }
+
+    private QuestStages SavedStage => _world.Saves[^1].Single().QuestStage;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void EveryItemIsACheckpointAndTheLastOneUsesThemAllUp()
+    {
+        _world.Start(Steps);
+        _world.Settle();
+        Assert.All(_pebbles, pebble => Assert.True(pebble.InteractiveCollider!.Enabled));
+
+        _world.Saves.Clear();
+        PickUp(0);
+        Assert.Equal((1, 1, QuestStages.QUEST4_Stage1), (_world.Inventory.Count, _world.Saves.Count, SavedStage));
+
+        PickUp(1);
+        Assert.Equal(("done", QuestStages.QUEST4_Stage2), (_world.Settle(), SavedStage));
+        Assert.Empty(_world.Inventory);
+        Assert.False(_pebbles[2].InteractiveCollider!.Enabled || _panel.IsPanelVisible);
+
+        Assert.True(_adapter.CollectionAnimationIsPlaying);
+        _world.Host.Run(1.5f);
+        Assert.False(_adapter.CollectionAnimationIsPlaying);
+    }
+
+    [Fact]
+    public void ATaskWithoutACheckpointNeverSavesAndTakesOnlyTheNamedItem()
+    {
+        _world.Play("- wait: collect Pebble named b\n- log: done");
+        _world.Saves.Clear();
+
+        PickUp(0);
+        Assert.Equal("", _world.Settle());
+        PickUp(1);
+        Assert.Equal("done", _world.Settle());
+        Assert.Empty(_world.Saves);
+    }
+
+    [Fact]
+    public void ARestartCountsWhatWasPickedUpOnThisLocation()
+    {
+        Hold(0, SceneId.LOC_Swamp);
+        Hold(1, SceneId.LOC_Hub);
+        _world.Start(Steps, QuestStages.QUEST4_Stage1);
+        Assert.Equal("", _world.Settle());
+
+        PickUp(2);
+        Assert.Equal("done", _world.Settle());
+        Assert.Equal(SceneId.LOC_Hub, Assert.Single(_world.Inventory).LocationId);
+    }
+
+    [Fact]
+    public void ARestartAtTheLastItemMovesOnAndHoldsSavesUntilItHas()
+    {
+        Hold(0, SceneId.LOC_Swamp);
+        Hold(1, SceneId.LOC_Swamp);
+        _world.Start(Steps, QuestStages.QUEST4_Stage1);
+        _world.SetPaused(false);
+        Assert.Equal((0, 1, true), (_world.Inventory.Count, _world.Saves.Count, _world.Runner.HoldsSaves));
+
+        Assert.Equal(("done", QuestStages.QUEST4_Stage2), (_world.Settle(), SavedStage));
+        Assert.False(_world.Runner.HoldsSaves || _panel.IsCollectingActive);
+    }
+
+    [Fact]
+    public void TheTaskWaitsOnItsLocationWhileThePlayerIsAway()
+    {
+        _world.Start(Steps);
+        _world.Settle();
+        _world.SceneService.LocationFullyLoaded += ((TarvelQuestSystem)_world.Runner).OnLocationFullyLoaded;
+        PickUp(0);
+
+        _world.SceneService.OnLocationFullyLoaded(SceneId.LOC_Hub);
+        Assert.False(_panel.IsPanelVisible);
+
+        _world.SceneService.OnLocationFullyLoaded(SceneId.LOC_Swamp);
+        PickUp(1);
+        Assert.Equal("done", _world.Settle());
+
+        _world.SceneService.OnLocationFullyLoaded(SceneId.LOC_Swamp);
+        Assert.False(_panel.IsPanelVisible);
+    }
+
+    private void PickUp(int pebble)
+    {
+        _pebbles[pebble].OnEntityInteracted(EntityInteractionType.Tap);
+        _world.Host.Run(1.7f);
+    }
+
+    private void Hold(int pebble, SceneId foundOn)
+    {
+        var model = _pebbles[pebble].BaseModel.Clone();
+        _pebbles[pebble].Kill();
+        model.LocationId = foundOn;
+        _world.Inventory.Add(model);
+    }
+
+    private sealed class CollectingWorld : ConditionWorld
+    {
+        public override BaseWindow GetWidnowPrefab(UIModel model) => Assets.Load<BaseWindow>("Hud")!;
+    }
+}
+
+/// <summary>A window with nothing but a collect panel.</summary>
+public sealed class PanelWindow : BaseWindow, ICollectPanelContainer
+{
+    public CollectingItemPanel CollectingItemPanel => Node.Children[0].Require<CollectingItemPanel>();
+
+    public override void OnBackButtonAction() { }
+
+    public override void OnCustomAction(string action) { }
+
+    protected override void OnOpenAction() { }
+
+    protected override void OnCloseAction() { }
+
+    protected override void OnHideAction(bool isHided) { }
+
+    protected override void OnBlockAction(bool isBlocked) { }
+}

@@ -1,7 +1,6 @@
 using Zarn.EntitySystem;
 using Zarn.Graphs;
 using Zarn.NodeQuestSystem;
-using Zarn.NodeQuestSystem.Data;
 using Zarn.NodeQuestSystem.QuestActions.Actions;
 
 namespace Zarn.Tests.ScriptBridge;
@@ -135,7 +134,7 @@ public sealed class ScriptNodeTests : GraphWorld
     [Fact]
     public void EachLineAskedForIsAnsweredAtTheNextEndEvenInADisabledGraph()
     {
-        var dialogs = new Dialogs();
+        var dialogs = new RecordedDialogs();
         Container.RegisterInstance<IShowDialogWrapper>(dialogs);
         var show = new GraphActDialogShow();
         var host = ScriptedGraph.On(new(), graph => graph.Member(show).OnDialogEnd += graph.Chain(() => graph.Note("end")));
@@ -153,33 +152,15 @@ public sealed class ScriptNodeTests : GraphWorld
     [Fact]
     public void TheDialogAidSpeaksWhenStartedAndLogsTheEnd()
     {
-        var dialogs = new Dialogs();
+        var dialogs = new RecordedDialogs();
         Container.RegisterInstance<IShowDialogWrapper>(dialogs);
         Define("{entityId: Wolf, states: [[Show, DialogShowTest_Component, true]]}");
         var wolf = Spawn(EntityIDs.Wolf);
         Host.Step(3);
 
         wolf.StartCurrentStateExecution();
-        Assert.Equal((1, 0), (dialogs.Lines.Count, TimesLogged("DialogSystemWorks")));
+        Assert.Equal((1, 0), (dialogs.Requests.Count, TimesLogged("DialogSystemWorks")));
         dialogs.End();
         Assert.Equal(1, TimesLogged("DialogSystemWorks"));
-    }
-
-    private sealed class Dialogs : IShowDialogWrapper
-    {
-        public event Action? DialogSeqEnds;
-
-        public List<string> Lines { get; } = [];
-
-        public void End() => DialogSeqEnds?.Invoke();
-
-        public void ShowDialog(EntityIDs characterId, string localizationKey, bool manualMode, bool isRepeatable, QuestIDs questIDs) =>
-            Lines.Add(localizationKey);
-
-        public void ShowDialogs(List<DialogData> dialogs, QuestIDs questIDs) => throw new NotSupportedException();
-
-        public void ShowDialog(DialogData dialog, QuestIDs questIDs) => throw new NotSupportedException();
-
-        public void SetDialogDefaultPosition(bool hiden, QuestIDs questId) => throw new NotSupportedException();
     }
 }

@@ -31,7 +31,7 @@ public sealed class ContentReader(AssetFolder folder, SceneNode? node = null)
             return Base64.IsValid(base64) ? Convert.FromBase64String(base64) : Fail(value, "expected bytes in Base64");
         if (type.IsEnum) return ReadEnum(type, value);
         if (type.IsPrimitive || type == typeof(Guid) || type == typeof(decimal)) return ReadPrimitive(type, value);
-        if (type.Namespace == typeof(Vector3).Namespace) return ReadVector(type, value);
+        if (!type.IsArray && type.Namespace == typeof(Vector3).Namespace) return ReadVector(type, value);
         if (type == typeof(SceneNode) || type.IsAssignableTo(typeof(Component))) return ReadReference(type, value);
         if (type.IsAssignableTo(typeof(Asset)) && value.Text is { } path) return ReadAsset(type, path, value);
         if (OwnFormat(type) is { } read) return read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value, this], null);

@@ -1,18 +1,22 @@
 using Zarn.Tools.Building;
 using Zarn.Tools.Checking;
+using Zarn.Tools.Walking;
 
 return args switch
 {
     ["check"] => ContentCheck.Run(Console.Out),
     ["build"] => ContentBuild.Run(Console.Out),
+    ["walk", var name, .. var options] => Walkthroughs.Run(name, options, Console.Out) ?? Usage(),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("""
+    Console.Error.WriteLine($"""
         ./tool check    Load all content and print every fault.
         ./tool build    Regenerate the content files that derive from others.
+        ./tool walk NAME [--window [--shots DIR]] [--reload] [--log] [--4:3] [--russian]
+                        Play a walkthrough by pointer and keys: {string.Join(", ", Walkthroughs.Names)}.
         """);
     return 2;
 }

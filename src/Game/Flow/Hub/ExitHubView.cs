@@ -26,6 +26,9 @@ public class ExitHubView : SceneObject
     [Dependency]
     public GameController GameController { get; set; } = null!;
 
+    /// <summary>Where it leads.</summary>
+    public SceneId Scene => _scene;
+
     protected override void OnCreated()
     {
         base.OnCreated();

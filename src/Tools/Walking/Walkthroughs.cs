@@ -1,0 +1,94 @@
+using System.IO;
+using Zarn.Desktop;
+using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Core;
+using Zarn.Tools.Walking.Scripts;
+
+namespace Zarn.Tools.Walking;
+
+/// <summary>The walkthroughs by name, and the command that plays one.</summary>
+public static class Walkthroughs
+{
+    private static readonly Dictionary<string, Action<Player>> _scripts = new()
+    {
+        ["boot"] = Boot.Play,
+        ["story"] = PlayStory,
+    };
+
+    public static IEnumerable<string> Names => _scripts.Keys.Union(Chapter.All.Select(chapter => chapter.Name));
+
+    /// <summary>Plays a walkthrough, or rehearses one chapter of the story. Gives the game time that it took.</summary>
+    /// <exception cref="WalkException">It could not be played to its end.</exception>
+    public static TimeSpan Play(string name, WalkOptions options)
+    {
+        using var run = new GameRun(options);
+        var script = _scripts.GetValueOrDefault(name) ?? Rehearse(Chapter.All.Single(chapter => chapter.Name == name), run);
+        new Player(run, options).Play(script);
+        return run.Played;
+    }
+
+    /// <summary>Runs the command, and gives its exit code; null when the arguments are not understood.</summary>
+    public static int? Run(string name, string[] arguments, TextWriter output)
+    {
+        if (!Names.Contains(name) || Parse(arguments, new() { Progress = output }) is not { } options) return null;
+
+        try
+        {
+            output.WriteLine($@"Played ""{name}"" to its end, in {Play(name, options):mm\:ss} of game time.");
+            return 0;
+        }
+        catch (Exception exception) when (exception is WalkException or DisplayException)
+        {
+            output.WriteLine($"FAILED {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static WalkOptions? Parse(string[] arguments, WalkOptions options) => arguments switch
+    {
+        [] => options is { ShotsDirectory: not null, InWindow: false } ? null : options,
+        ["--window", .. var rest] => Parse(rest, options with { InWindow = true }),
+        ["--shots", var folder, .. var rest] => Parse(rest, options with { ShotsDirectory = folder }),
+        ["--reload", .. var rest] => Parse(rest, options with { Reloads = true }),
+        ["--log", .. var rest] => Parse(rest, options with { ShowsLog = true }),
+        ["--4:3", .. var rest] => Parse(rest, options with { Size = new(1024, 768) }),
+        ["--russian", .. var rest] => Parse(rest, options with { Locale = new("ru", "RU") }),
+        _ => null,
+    };
+
+    private static void PlayStory(Player player)
+    {
+        foreach (var chapter in Chapter.All)
+        {
+            player.GoTo(chapter.Place, chapter.Character);
+            chapter.Play(player);
+        }
+    }
+
+    /// <summary>
+    /// For a place's author: a new game whose first quest is the chapter's, put into that place without the way there. It proves
+    /// nothing about the story.
+    /// </summary>
+    private static Action<Player> Rehearse(Chapter chapter, GameRun run)
+    {
+        var initial = Assets.Load<InitialData>(InitialData.AssetPath)!;
+        var start = initial.InitialPosition;
+        run.Host.Write($"assets/{InitialData.AssetPath}.yaml", FormattableString.Invariant($$"""
+            kind: InitialData
+            initialPlayerState:
+              currentLocation: {{SceneId.LOC_Tutorial}}
+              currentCharacter: {{initial.InitialPlayerState.CurrentCharacter}}
+              playerQuests: [{questId: {{chapter.FirstQuest}}, questState: InProgress, isRunnable: true}]
+            initialPosition: [{{start.X}}, {{start.Y}}, {{start.Z}}]
+            locationsDataFilePath: {{initial.LocationsDataFilePath}}
+            """));
+        run.Host.Restart();
+
+        return player =>
+        {
+            player.TakesShortcuts = true;
+            player.GoTo(chapter.Place, chapter.Character);
+            chapter.Play(player);
+        };
+    }
+}

@@ -9,6 +9,9 @@ public readonly record struct LogEntry(LogLevel Level, string Message, string St
 {
     /// <summary>The node, component or asset that the message is about, if its writer named one.</summary>
     public object? Subject { get; init; }
+
+    public static LogEntry Of(Exception exception) =>
+        new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString());
 }
 
 /// <summary>The world's log. Any thread may write; listeners hear one entry at a time, on the writer's thread.</summary>
@@ -28,8 +31,7 @@ public static class Log
 
     public static void Error(string message) => Write(new(LogLevel.Error, message));
 
-    public static void Exception(Exception exception) =>
-        Write(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString()));
+    public static void Exception(Exception exception) => Write(LogEntry.Of(exception));
 
     public static void Write(LogEntry entry)
     {

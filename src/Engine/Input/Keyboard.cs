@@ -3,8 +3,9 @@ namespace Diorama;
 /// <summary>The keys that the game can ask about. Escape is the back key.</summary>
 public enum Key
 {
-    None, Escape, Home, Menu, Enter, Space, K, Left, Right, Up, Down,
+    None, Enter, Space, K, Left, Right, Up, Down,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Escape = 27, Home = 278, Menu = 319,
 }
 
 /// <summary>The keys in this frame. One pressed and released between two frames both went down and went up.</summary>

@@ -45,6 +45,42 @@ public sealed class SceneBindingTests : IDisposable
     }
 
     [Fact]
+    public void ASearchFromANodeGoesOnlyDownFromIt()
+    {
+        var (home, finder) = (_host.Spawn(Tree), new MaskFinder());
+
+        Assert.Equal("Home/Room/Awake", finder.Find("Room/*", home).Path);
+        Assert.Equal("Can't find game object \"/Home/Awake\"", Assert.Throws<ContainerException>(() => finder.Find("Awake", home)).Message);
+        Assert.Equal(
+            "Remove first '/' to search from definite object",
+            Assert.Throws<ContainerException>(() => finder.Find("/Room", home)).Message);
+    }
+
+    [Fact]
+    public void TheDefaultFinderMissesInactiveNodes()
+    {
+        _host.Spawn(Tree);
+
+        Assert.Equal("Awake", new DefaultFinder().Find("Room/Awake").Name);
+        Assert.Throws<ContainerException>(() => new DefaultFinder().Find("Asleep"));
+    }
+
+    [Fact]
+    public void AResourceIsCopiedAndBuiltUpOnceAndAMissingOneIsReportedOnce()
+    {
+        _host.Write("assets/Lamp.yaml", "Lamp: {}");
+        var container = new Container().RegisterInstance("dim").RegisterResource<IDependent, Lamp>("Lamp").RegisterResource<Lamp>("Lost");
+
+        var lamp = container.Resolve<IDependent>();
+
+        Assert.NotSame(Assets.Load<Lamp>("Lamp"), lamp);
+        Assert.Same(lamp, container.Resolve<IDependent>());
+        Assert.Null(container.Resolve<Lamp>());
+        Assert.Null(container.Resolve<Lamp>());
+        Assert.Equal(["created", "injected dim", "Can't load resource 'Lost'"], _host.Logged());
+    }
+
+    [Fact]
     public void AComponentIsKeptWhileItLivesAndThenFoundAgain()
     {
         var container = new Container().RegisterSceneObject<IDependent>("Desk").RegisterSceneObject<SceneNode>("Desk");

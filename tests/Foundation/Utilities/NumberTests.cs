@@ -54,6 +54,11 @@ public sealed class NumberTests
         Assert.Equal(Math.Cos(angle), Math.Cos(AngleNormalize2PI(angle)), 1e-4);
     }
 
+    [Theory]
+    [InlineData(MathF.PI)]
+    [InlineData(-MathF.PI)]
+    public void AHalfTurnKeepsItsSign(float angle) => Assert.Equal(angle, AngleNormalize(angle));
+
     [Fact]
     public void AnInfiniteAngleHasNoDirection()
     {

@@ -84,6 +84,20 @@ public sealed class AnimatorStateHandlerTests : IDisposable
     }
 
     [Fact]
+    public void WatchingAStateThatGoesOnAllocatesNothing()
+    {
+        var handler = new AnimatorStateHandler(_animator);
+        var ticks = 0;
+        handler.AddHandlerEveryTick(Idle, () => ticks++);
+        Step(handler, 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        handler.Update();
+
+        Assert.Equal((0, 3), (GC.GetAllocatedBytesForCurrentThread() - before, ticks));
+    }
+
+    [Fact]
     public void AFailingCallbackReachesTheCallerAndItsChangeIsReportedAgain()
     {
         var handler = new AnimatorStateHandler(_animator);

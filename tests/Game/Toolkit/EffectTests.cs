@@ -75,6 +75,22 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void OnACanvasTheInstanceTakesThePlaceholdersRectangle()
+    {
+        _host.Write("assets/Badge.yaml", "UiRect: {size: 10}");
+
+        var canvas = _host.Spawn("""
+            Canvas: {}
+            UiRect: {}
+            children: [{UiRect: {anchor: TopLeft, position: [30, -40], size: [80, 60]}, PrefabRef: {prefab: {template: Badge}}}]
+            """);
+
+        var rect = Assert.Single(canvas.Children).Require<UiRect>();
+        Assert.False(rect.Node.TryGet<PrefabRef>(out _));
+        Assert.Equal([Vector2.UnitY, new(30, -40), new Vector2(80, 60)], [rect.AnchorMin, rect.AnchoredPosition, rect.SizeDelta]);
+    }
+
+    [Fact]
     public void ALookUpResolvesASleepingPlaceholderAndAnEmptyOneIsReported()
     {
         _host.Write("assets/Stone.yaml", "Line: {}");

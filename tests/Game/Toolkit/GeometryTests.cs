@@ -1,5 +1,6 @@
 using CsCheck;
 using Zarn.Engine;
+using Zarn.Engine.Extensions;
 
 namespace Zarn.Tests.Toolkit;
 
@@ -29,6 +30,15 @@ public sealed class GeometryTests
     {
         Assert.Equal(meets, new LineSegment2(Vector2.Zero, new(2, 0)).Intersection(new(x, 5, 0), new(dx, dy, 0), out var point));
         Assert.Equal(meets ? new(1, 0) : new Vector2(Nowhere), point);
+    }
+
+    [Fact]
+    public void PositiveDegreesTurnCounterClockwise()
+    {
+        var v = new Vector2(2, 1);
+
+        Assert.Equal((new Vector2(-1, 2), new Vector2(1, -2)), (v.Rotate90CCW(), v.Rotate90CW()));
+        Assert.Equal(0, Vector2.Distance(v.Rotate90CCW(), v.Rotate(90)), 1e-5f);
     }
 
     [Fact]

@@ -23,6 +23,19 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
+    public void AContextReachesTheListenersAsTheSubject()
+    {
+        var (node, subjects) = (new SceneNode(), new List<object?>());
+        _host.ToleratesExceptions = true;
+        Diorama.Log.Received += entry => subjects.Add(entry.Subject);
+
+        Debug.LogErrorFormat(node, "{0} left", 2);
+        Debug.LogException(new InvalidOperationException(), node);
+
+        Assert.Equal([node, node], subjects);
+    }
+
+    [Fact]
     public void TheSaverWritesWhatItRecordedWhenTheGameCloses()
     {
         var saver = _host.Spawn("LogSaver: {enableLoggingOnDevBuild: true}").Require<LogSaver>();

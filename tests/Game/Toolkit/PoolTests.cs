@@ -47,6 +47,16 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void PreloadingAsARoutineTakesOneEntryAStep()
+    {
+        PoolPreloadData[] entries = [new(_template) { ObjectCount = 1 }, new(_template) { ObjectCount = 3 }];
+
+        var steps = _pool.PreloadStacksAsync(entries, moveToHeap: false, addDontDestroyOnLoad: false, moveToScrapyardLocation: false);
+
+        Assert.Equal([1, 3], steps.Select(_ => SceneNode.FindComponents<PooledSpy>().Count()).ToList());
+    }
+
+    [Fact]
     public void ClearingDestroysTheHeapAndForgetsTheRest()
     {
         var (parked, loose) = (_pool.Pop(_template)!.Instance!, _pool.Pop(_template)!.Instance!);

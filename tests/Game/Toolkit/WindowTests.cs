@@ -26,6 +26,7 @@ public sealed class WindowTests : IDisposable, IWindowManager
               - {windowId: ConfirmScreen, windowPrefabPath: Confirm}
               - {windowId: AlertWindow, windowPrefabPath: Shy}
               - {windowId: LoaderScreen, windowPrefabPath: Fader}
+              - {windowId: ParentScreen, windowPrefabPath: Circle}
               - {windowId: WispScreen, windowPrefabPath: Hud, isInBundle: true}
             """);
         _host.Write("assets/Hud.yaml", $$$"""
@@ -38,6 +39,7 @@ public sealed class WindowTests : IDisposable, IWindowManager
               WindowButtonAction: {windowActions: [[SettingsWindow, Open]], thisWindowAction: Block}}]}
             """);
         _host.Write("assets/Settings.yaml", $"{{ {Sheet}, PlainWindow: {{windowId: SettingsWindow}}}}");
+        _host.Write("assets/Circle.yaml", $"{{ {Sheet}, PlainWindow: {{windowId: ParentScreen}}}}");
         _host.Write("assets/Shy.yaml", $"{{ {Sheet}, PlainWindow: {{windowId: AlertWindow, closesAtOnce: true}}}}");
         _host.Write("assets/Fader.yaml", $"{{ {Sheet}, Slider: {{}}, Fader: {{windowId: LoaderScreen, slider: .}}}}");
         _host.Write("assets/Dim.yaml", $"{{ {Sheet}, Image: {{}}, PopupFader: {{faderImage: .}}}}");
@@ -46,8 +48,11 @@ public sealed class WindowTests : IDisposable, IWindowManager
         UiSystemRegistrator.Registrate(container);
         container.RegisterInstance<IWindowManager>(this);
         container.RegisterInstance<IHardwareButtonController>(new SceneNode().Add<AndroidHardwareButtonManager>());
-        _ui = _host.Spawn("{Canvas: {}, UiRect: {}, BaseUIController: {faderId: LoaderScreen, popupFaderPrefab: {template: Dim}}}")
-            .Require<BaseUIController>();
+        _ui = _host.Spawn("""
+            Canvas: {}
+            UiRect: {}
+            BaseUIController: {faderId: LoaderScreen, loadingCircleId: ParentScreen, popupFaderPrefab: {template: Dim}}
+            """).Require<BaseUIController>();
         container.RegisterInstance(_ui);
         _host.Step();
         _ui.WindowActionPerformed += (window, action) =>
@@ -170,6 +175,34 @@ public sealed class WindowTests : IDisposable, IWindowManager
     }
 
     [Fact]
+    public void TheLoadingCircleOpensOnceHoweverOftenItIsAskedFor()
+    {
+        _ui.ShowLoadingCircle();
+        _ui.ShowLoadingCircle();
+        _ui.HideLoadingCircle();
+        _ui.HideLoadingCircle();
+
+        Assert.Equal(["Open ParentScreen", "Close ParentScreen"], _actions);
+        Assert.Equal(["Can't find LoadingCircle to hide"], _host.Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheManagerHearsOfACustomActionOnlyFromTheWindowItself()
+    {
+        var window = _ui.OpenWindow<PlainWindow>(SettingsWindow)!;
+        _ui.WindowCustomAction += (_, action) => window.CustomActions.Add($"reported {action}");
+        var trigger = window.Node.Add<WindowCustomAction>();
+        trigger.SetAction("wave");
+
+        trigger.InvokeCustomAction();
+        trigger.SetAttachedWindow(window);
+        trigger.InvokeCustomAction();
+        window.CustomAction("bow");
+
+        Assert.Equal(["wave", "bow", "reported bow"], window.CustomActions);
+    }
+
+    [Fact]
     public void WhatCannotBeDoneIsLoggedButAnEmptyListIsSilent()
     {
         _ui.CloseWindow(TiredScreen);
@@ -213,19 +246,17 @@ public sealed class WindowTests : IDisposable, IWindowManager
     {
         public bool ClosesAtOnce { get; set; }
 
+        public List<string> CustomActions { get; } = [];
+
         public override void OnBackButtonAction() => Close();
 
-        public override void OnCustomAction(string action) { }
+        public override void OnCustomAction(string action) => CustomActions.Add(action);
 
         protected override void OnOpenAction()
         {
             base.OnOpenAction();
             if (ClosesAtOnce) Close();
         }
-
-        protected override void OnHideAction(bool isHided) { }
-
-        protected override void OnBlockAction(bool isBlocked) { }
     }
 
     public sealed class WindowPartSpy : Behaviour, IWindowComponent

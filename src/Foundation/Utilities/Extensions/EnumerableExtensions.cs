@@ -12,7 +12,7 @@ public static class EnumerableExtensions
 
     /// <summary>A new, sorted list.</summary>
     [return: NotNullIfNotNull(nameof(source))]
-    public static List<T>? Sort<T>(this IEnumerable<T>? source) where T : IComparable<T> => source?.Order().ToList();
+    public static List<T>? Sort<T>(this IEnumerable<T>? source) => source?.Order().ToList();
 
     /// <inheritdoc cref="Sort{T}(IEnumerable{T})"/>
     [return: NotNullIfNotNull(nameof(source))]

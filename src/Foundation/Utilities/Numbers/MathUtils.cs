@@ -40,8 +40,8 @@ public static class MathUtils
     /// <summary>The fraction, with the value's sign.</summary>
     public static float Fpart(float v) => v - MathF.Truncate(v);
 
-    /// <summary>The same direction from -π to π; NaN for an angle that is not finite.</summary>
-    public static float AngleNormalize(float a) => TurnInto(a, -Math.PI, Math.PI);
+    /// <summary>The same direction from -π to π, where a half turn keeps its sign; NaN for an angle that is not finite.</summary>
+    public static float AngleNormalize(float a) => Math.Abs(a) == MathF.PI ? a : TurnInto(a, -Math.PI, Math.PI);
 
     /// <summary>The same direction from 0 to 2π; NaN for an angle that is not finite.</summary>
     public static float AngleNormalize2PI(float a) => TurnInto(a, 0, Math.Tau);

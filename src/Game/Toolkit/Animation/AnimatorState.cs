@@ -9,9 +9,11 @@ public class AnimatorState
     private const string UnknownPath = "[UNKNOWN]";
     private const float EveryTick = -1;
 
-    private readonly List<Entry> _entries = [];
     private readonly List<Action> _enterHandlers = [];
     private readonly List<Action> _leaveHandlers = [];
+
+    // Replaced, never changed, so that an update can walk it without a copy.
+    private Entry[] _entries = [];
 
     public AnimatorState(string fullPath, AnimationCurve? speedCurve) =>
         (FullPath, FullPathHash, TagHash, SpeedCurve) = (fullPath, Animator.Hash(fullPath), -1, speedCurve);
@@ -42,16 +44,16 @@ public class AnimatorState
 
     public void AddHandlerEveryTick(Action handler) => AddHandler(EveryTick, handler);
 
-    public void AddHandler(float time, Action handler) => _entries.Add(new(handler, time));
+    public void AddHandler(float time, Action handler) => _entries = [.. _entries, new(handler, time)];
 
     public void AddEnterHandler(Action handler) => _enterHandlers.Add(handler);
 
     public void AddLeaveHandler(Action handler) => _leaveHandlers.Add(handler);
 
     /// <summary>Enter and leave callbacks do not count.</summary>
-    public bool HasHandler(Action handler) => _entries.Exists(entry => entry.Handler == handler);
+    public bool HasHandler(Action handler) => Array.Exists(_entries, entry => entry.Handler == handler);
 
-    public void RemoveHandler(Action handler) => _entries.RemoveAll(entry => entry.Handler == handler);
+    public void RemoveHandler(Action handler) => _entries = Array.FindAll(_entries, entry => entry.Handler != handler);
 
     public void RemoveEnterHandler(Action handler) => _enterHandlers.RemoveAll(known => known == handler);
 
@@ -98,7 +100,7 @@ public class AnimatorState
 
     private void Fire(float start, float end)
     {
-        foreach (var entry in _entries.ToArray())
+        foreach (var entry in _entries)
         {
             var isDue = entry.NormalizedTime < 0 || (start <= entry.NormalizedTime && entry.NormalizedTime < end);
             if (isDue && _entries.Contains(entry)) entry.Handler();

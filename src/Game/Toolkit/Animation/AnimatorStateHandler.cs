@@ -72,28 +72,37 @@ public class AnimatorStateHandler
 
     private void UpdateLayer(Animator animator, int layer)
     {
-        var current = animator.CurrentState(layer);
-        List<AnimatorState> seen = [Refresh(current) ?? (_states[current.FullPathHash] = new(current))];
-        if (animator.IsInTransition(layer) && Refresh(animator.NextState(layer)) is { } next) seen.Add(next);
+        var info = animator.CurrentState(layer);
+        var current = Refresh(info) ?? (_states[info.FullPathHash] = new(info));
+        var next = animator.IsInTransition(layer) ? Refresh(animator.NextState(layer)) : null;
+        ReadOnlySpan<AnimatorState> seen = next is null ? [current] : [current, next];
         if (_updateSpeedFromCurves) animator.Speed = seen[^1].Speed;
 
         var previous = _lastStates.GetValueOrDefault(layer) ?? (_lastStates[layer] = []);
-        foreach (var state in previous.Where(state => !seen.Contains(state)))
+        foreach (var state in previous)
         {
+            if (state == current || state == next) continue;
+
             CallTagged(_taggedLeaveHandlers, state);
             state.Leave();
         }
 
-        var entered = seen.FindAll(state => !previous.Contains(state));
-        foreach (var state in entered)
+        var hasEntered = false;
+        foreach (var state in seen)
         {
+            if (previous.Contains(state)) continue;
+
+            hasEntered = true;
             CallTagged(_taggedEnterHandlers, state);
             state.Enter();
         }
 
-        if (entered.Count > 0) OnTransitionBegin?.Invoke(animator, layer);
+        if (hasEntered) OnTransitionBegin?.Invoke(animator, layer);
         foreach (var state in seen) state.Update();
-        _lastStates[layer] = seen;
+
+        // Last, so that a change whose callback threw is reported again.
+        previous.Clear();
+        previous.AddRange(seen);
     }
 
     /// <summary>Null for a state that is not tracked.</summary>

@@ -6,7 +6,7 @@ namespace EngineDebugExtension;
 
 /// <summary>
 /// The engine's log, with overloads that write only while their prefix is switched on in the "DebugPrefix" asset.
-/// A context names the object that a message is about; the log keeps only the text.
+/// A context becomes the subject of the entry.
 /// </summary>
 public static class Debug
 {
@@ -17,13 +17,13 @@ public static class Debug
     /// <summary>Read at first use and never again.</summary>
     public static Prefix[] EnabledPrefixes => _enabledPrefixes.Value;
 
-    public static void Log(object? message, IDestructible? context = null) => EngineLog.Info($"{message}");
+    public static void Log(object? message, IDestructible? context = null) => Write(LogLevel.Log, message, context);
 
-    public static void LogWarning(object? message, IDestructible? context = null) => EngineLog.Warning($"{message}");
+    public static void LogWarning(object? message, IDestructible? context = null) => Write(LogLevel.Warning, message, context);
 
-    public static void LogError(object? message, IDestructible? context = null) => EngineLog.Error($"{message}");
+    public static void LogError(object? message, IDestructible? context = null) => Write(LogLevel.Error, message, context);
 
-    public static void LogException(Exception e, IDestructible? o = null) => EngineLog.Exception(e);
+    public static void LogException(Exception e, IDestructible? o = null) => EngineLog.Write(LogEntry.Of(e) with { Subject = o });
 
     public static void Log(DebugPrefixEnum prefix, object? message, IDestructible? context = null)
     {
@@ -63,6 +63,9 @@ public static class Debug
     }
 
     public static string PrefixToString(DebugPrefixEnum prefix) => $"[{prefix}]: ";
+
+    private static void Write(LogLevel level, object? message, IDestructible? context) =>
+        EngineLog.Write(new(level, $"{message}") { Subject = context });
 
     private static DebugPrefix? LoadAsset() =>
         Assets.Load<DebugPrefix>(AssetPath) ?? Assets.LoadAll<DebugPrefix>(AssetPath).FirstOrDefault();

@@ -39,7 +39,7 @@ public sealed class PoolManager : IPoolManager
         if (!gameObject.IsAlive()) return;
 
         if (_poolObjectsByInstance.TryGetValue(gameObject, out var poolObject)) Push(poolObject, moveToHeap, moveToScrapyardLocation);
-        else Log.Warning("Object is not registered");
+        else Log.Write(new(LogLevel.Warning, "Object is not registered") { Subject = gameObject });
     }
 
     public void Push(PoolObject? poolObject, bool moveToHeap, bool moveToScrapyardLocation) =>

@@ -34,15 +34,9 @@ public class Fader : BaseWindow
 
     public override void OnBackButtonAction() { }
 
-    public override void OnCustomAction(string action) { }
-
     protected override void OnOpenAction() { }
 
     protected override void OnCloseAction() { }
-
-    protected override void OnHideAction(bool isHided) { }
-
-    protected override void OnBlockAction(bool isBlocked) { }
 
     private Tween FadeTo(float alpha, float seconds) => Tween.To(Canvas, () => Canvas.Alpha, value => Canvas.Alpha = value, alpha, seconds);
 }

@@ -1,5 +1,6 @@
 using Zarn.Tools.Building;
 using Zarn.Tools.Checking;
+using Zarn.Tools.Looking;
 using Zarn.Tools.Walking;
 
 return args switch
@@ -7,6 +8,7 @@ return args switch
     ["check"] => ContentCheck.Run(Console.Out),
     ["build"] => ContentBuild.Run(Console.Out),
     ["walk", var name, .. var options] => Walkthroughs.Run(name, options, Console.Out) ?? Usage(),
+    ["look", .. var rest] when LookRequest.Parse(rest) is { } request => LookSheet.Run(request, Console.Out),
     _ => Usage(),
 };
 
@@ -17,6 +19,8 @@ static int Usage()
         ./tool build    Regenerate the content files that derive from others.
         ./tool walk NAME [--window [--shots DIR]] [--reload] [--log] [--4:3] [--russian]
                         Play a walkthrough by pointer and keys: {string.Join(", ", Walkthroughs.Names)}.
+        ./tool look TEMPLATE... --out FILE [--state NAME | --trigger NAME] [--set A,B=2] [--seconds N] [--yaw N] [--night]
+                        Draw templates from all sides, or frames of an animation, into one picture.
         """);
     return 2;
 }

@@ -78,6 +78,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var bounds = renderer.Mesh!.Bounds.Transformed(pose);
         if (!view.Sees(bounds)) return;
 
+        tint *= ModelRenderer.TintOf(renderer.Node);
         var distance = Vector3.Distance(view.Eye, bounds.Center);
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {

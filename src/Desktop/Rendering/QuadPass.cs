@@ -87,7 +87,8 @@ internal sealed class QuadPass(Gpu gpu, TextureStore textures)
         const int Cells = 3;
         var node = projector.Node;
         var height = Math.Max(0, node.Position.Y - FloorUnder(node, node.Position));
-        var color = _shadow with { A = _shadow.A * projector.Strength / (1 + height * 0.3f) };
+        var color = _shadow with { A = _shadow.A * projector.Strength * ModelRenderer.TintOf(node).A / (1 + height * 0.3f) };
+        if (color.A <= 0) return;
 
         // The soft rim lies outside the radius.
         var reach = projector.Radius * new Vector2(node.Scale.X, node.Scale.Z) * 1.5f;

@@ -64,6 +64,31 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task LowQualityTakesTheHaloFromALampAndTheAuroraFromTheSky()
+    {
+        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), """
+            children:
+              - {tag: MainCamera, at: [0, 0, -10], Camera: {}, CameraBloom: {}}
+              - Sky: {top: "000000", horizon: "000000", clouds: 0, aurora: 00ff00}
+              - {at: [0, -2, 0], MeshRenderer: {mesh: sphere .5 color ff0000 glow}}
+              - {name: Low, active: false, GlobalQuality_Component: {lowID: 1}}
+              - Canvas: {}
+                children: [{UiRect: {anchor: BottomLeft, position: [80, 80], size: 100}, Image: {}, Toggle: {isOn: false, onMark: Low}}]
+            """);
+        using var screen = new VirtualScreen(_folder);
+        Start(screen.Display);
+        await Until(() => HasHalo() && HasAurora(), "the halo and the aurora");
+
+        screen.Do("mousemove 80 640 mousedown 1 mouseup 1");
+
+        await Until(() => screen.PixelAt(640, 558).R > 0.5f && !HasHalo() && !HasAurora(), "the bare lamp");
+
+        bool HasHalo() => screen.PixelAt(700, 558).R > 0.04f;
+
+        bool HasAurora() => Enumerable.Range(1, 7).Any(row => screen.PixelAt(640, row * 40).G > 0.1f);
+    }
+
+    [LinuxFact]
     public async Task WithoutADisplayItSaysSoInOneLine()
     {
         var game = Start(display: null);

@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>Starts and fades two sounds as the owner's animator reports. A stop ends its whole group, wherever that plays.</summary>
+/// <summary>Starts and fades two sounds as the owner's animator reports. A stop ends its whole group everywhere.</summary>
 public sealed class AnimationSound : GraphLogic
 {
     private readonly Delay _untilFirstStops;

@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>On a playable character: while it is the player's, announces the camera zones it enters and rustles in sound zones.</summary>
+/// <summary>Announces the camera zones that the current character enters, and rustles in sound zones.</summary>
 public sealed class CameraTriggerCheck : GraphLogic
 {
     /// <summary>The custom event whose data is the camera zone that the player has entered.</summary>

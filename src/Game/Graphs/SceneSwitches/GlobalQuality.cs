@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>Fits the scene to the quality level on enable: shader detail, bloom and ripples. The aurora moves at every level.</summary>
+/// <summary>Fits the scene to the quality level: shader detail, bloom and ripples. The aurora moves at every level.</summary>
 public sealed class GlobalQuality : GraphLogic
 {
     private const float RipplesDelay = 1;

@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>At the scene's start, switches one of its two graphics roots off and the other on, each with all that is below it.</summary>
+/// <summary>At the scene's start, switches one of its two graphics roots off and the other on, with all below them.</summary>
 public abstract class GraphicsRootSwitch : GraphLogic
 {
     protected GraphicsRootSwitch(string hide, string show)

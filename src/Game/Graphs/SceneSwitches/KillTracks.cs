@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>A track lies for a while, fades and is destroyed. What fades is its first child or, without children, itself.</summary>
+/// <summary>A track lies for a while, fades and is destroyed. What fades is its first child, if it has one.</summary>
 public sealed class KillTracks : GraphLogic
 {
     private readonly Delay _untilFading;
@@ -11,7 +11,10 @@ public sealed class KillTracks : GraphLogic
     {
         OnGraphEnable(Wait);
         _untilFading = Add(new Delay(BeginFade));
-        _fade = Add(new FloatInterpolator(value => _targetMaterial?.SetFloat(Property, value)) { Finished = () => Owner.Destroy() });
+        _fade = Add(new FloatInterpolator(value => _targetMaterial?.SetFloat(Property, value))
+        {
+            Finished = () => Owner.Destroy(),
+        });
     }
 
     /// <summary>The seconds before the fade.</summary>

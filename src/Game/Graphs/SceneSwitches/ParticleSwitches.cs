@@ -16,7 +16,7 @@ public sealed class ParticleStart : GraphLogic
     }
 }
 
-/// <summary>Clears renderer group 2 on enable. When a state starts, the owner's particles run out and all below it are cleared.</summary>
+/// <summary>Clears renderer group 2 on enable. At a state's start, stops the owner's particles and clears all below it.</summary>
 public sealed class ParticleStop : GraphLogic
 {
     public ParticleStop()

@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>On the master object: collects the children of up to four nodes as the pools of footprints that walkers use.</summary>
+/// <summary>On the master object: collects the children of up to four nodes as the pools of footprints.</summary>
 public sealed class PoolGrab : GraphLogic
 {
     public PoolGrab() => OnGraphEnable(Collect);

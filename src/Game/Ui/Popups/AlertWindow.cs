@@ -7,7 +7,9 @@ public class AlertWindow : ClosableBaseWindow
 {
     [Authored] private Text _messageText = null!;
 
-    public void SetLocalizationKey(string localizationKey, object[] args) => _messageText.Value = Localization.Format(localizationKey, args);
+    /// <summary>An empty key leaves the message empty.</summary>
+    public void SetLocalizationKey(string localizationKey, object[] args) =>
+        _messageText.Value = string.IsNullOrEmpty(localizationKey) ? "" : Localization.Format(localizationKey, args);
 
     public override void OnBackButtonAction() => Close();
 }

@@ -59,8 +59,8 @@ internal sealed partial class Condition
 
     [GeneratedRegex("""
         ^( after \s+ (?<number>[0-9]*\.?[0-9]+)
-         | ((?<is>not) \s+)? (?<name>\w+)
-         | (?<name>\w+) \s* (?<is>!=|[=<>]) \s* (?<number>-?[0-9]*\.?[0-9]+) )$
+         | ((?<is>not) \s+)? (?<name>\w[\w-]*)
+         | (?<name>\w[\w-]*) \s* (?<is>!=|[=<>]) \s* (?<number>-?[0-9]*\.?[0-9]+) )$
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Term();
 }

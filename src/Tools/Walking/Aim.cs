@@ -16,13 +16,12 @@ internal readonly record struct Aim(Vector2 Pixel, string? Obstacle)
     /// <summary>At a thing in the scene, through the gestures' own picking.</summary>
     public static Aim AtThing(SceneNode thing)
     {
-        if (thing.GetAllInChildren<Collider>().Find(each => each.IsLive && Gestures.Current.PickableLayers.Contains(each.Node.Layer))
-            is not { } collider)
-        {
-            return Missed("it cannot be touched: it has no collider that is on and on a pickable layer");
-        }
+        // A script hears only of its own node, so a child's collider serves only a thing that has none.
+        var colliders = thing.GetAll<Collider>() is [_, ..] own ? own : thing.GetAllInChildren<Collider>();
+        if (colliders.Find(each => each.IsLive) is not { } collider) return Missed("it has no collider that is on");
+        if (!Gestures.Current.PickableLayers.Contains(collider.Node.Layer)) return Missed("it is on no pickable layer");
 
-        var aims = _spots.Select(spot => AtSpot(collider.Bounds.Center + spot * collider.Bounds.Extents, thing)).ToList();
+        var aims = _spots.Select(spot => AtSpot(collider.Bounds.Center + spot * collider.Bounds.Extents, collider.Node)).ToList();
         return aims.FirstOrDefault(aim => aim.Obstacle is null, aims[0]);
     }
 
@@ -70,7 +69,7 @@ internal readonly record struct Aim(Vector2 Pixel, string? Obstacle)
         if (aim.Obstacle is not null) return aim;
 
         var picked = aim.Pick();
-        return picked?.IsSelfOrBelow(thing) == true ? aim : Missed($"it is hidden by \"{picked?.Path}\"");
+        return picked == thing ? aim : Missed($"it is hidden by \"{picked?.Path}\"");
     }
 
     private static bool IsOnScreen(Vector2 pixel) =>

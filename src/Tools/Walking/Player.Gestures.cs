@@ -59,8 +59,7 @@ public sealed partial class Player
 
     private void Gesture(string what, string name, float from, int times, Action<Vector2> stroke) => Step(what, () =>
     {
-        Await(() => Game.Obstacle ?? (Game.Find(name) is null ? "there is no such thing here" : null));
-        var thing = Game.Find(name)!;
+        var thing = AwaitThing(name);
         if (Game.Character is not null) Walk(() => thing.Position, () => IsNear(thing.Position, from) || IsAtEndOfWayTo(thing));
 
         var pixel = AwaitAim(() => Game.Obstacle is { } obstacle ? Aim.Missed(obstacle) : Aim.AtThing(thing));

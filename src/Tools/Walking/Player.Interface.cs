@@ -93,7 +93,7 @@ public sealed partial class Player
         }
 
         WaitFor(WindowId.GoHUBConfirmScreen);
-        Press("okButton");
+        Press("okBtn");
         WaitFor(SceneId.LOC_Hub);
     }
 

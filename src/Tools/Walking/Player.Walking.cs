@@ -13,8 +13,7 @@ public sealed partial class Player
     /// <summary>Walks into a trigger or a portal, or up to anything else. It pauses for whatever is said on the way.</summary>
     public void WalkTo(string name, float within = 1.5f) => Step($"walk to {name}", () =>
     {
-        Await(() => Game.Find(name) is null ? "there is no such thing here" : null);
-        var target = Game.Find(name)!;
+        var target = AwaitThing(name);
         var volume = target.GetAll<SolidCollider>().Find(collider => collider.IsTrigger);
         Walk(() => target.Position, () => !target.IsAlive() || (volume is null ? IsNear(target.Position, within) : IsInside(volume)));
     });

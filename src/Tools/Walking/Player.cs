@@ -120,6 +120,12 @@ public sealed partial class Player(GameRun run, WalkOptions options)
         }
     }
 
+    private SceneNode AwaitThing(string name)
+    {
+        Await(() => Game.Obstacle ?? (Game.Find(name) is null ? "there is no such thing here" : null));
+        return Game.Find(name)!;
+    }
+
     private Vector2 AwaitAim(Func<Aim> look)
     {
         Aim aim = default;

@@ -70,7 +70,7 @@ public class GameMain : Behaviour
     }
 
     private void RegisterAssets() => _container
-        .RegisterInstance(Assets.Load<ScenesModelKeeper>("ScenesSystem/ScenesModelKeeper"))
+        .RegisterInstance(Assets.Load<ScenesModelKeeper>(ScenesModelKeeper.AssetPath))
         .RegisterInstance(Assets.Load<InitialData>(InitialData.AssetPath))
         .RegisterInstance(Assets.Load<EnergyConfig>("Energy/EnergyConfig"))
         .RegisterInstance(Assets.Load<LocationPositions>("Location/LocationPositions"))

@@ -13,14 +13,14 @@ public static class InitialLocations
     /// <summary>Below the content's root.</summary>
     public const string FilePath = "assets/Saves/InitialLocations.txt";
 
-    private const string ScenesTablePath = "ScenesSystem/ScenesModelKeeper";
 
     /// <summary>The text for the current world's content. It depends on nothing that was generated before.</summary>
     /// <param name="readScene">Gives a scene by its name, read and not started.</param>
     public static string Generate(Func<string, SceneNode?> readScene)
     {
         List<LocationEntitiesPair> locations = [];
-        foreach (var row in Assets.Load<ScenesModelKeeper>(ScenesTablePath)?.LocationModels.DistinctBy(row => row.SceneId) ?? [])
+        var table = Assets.Load<ScenesModelKeeper>(ScenesModelKeeper.AssetPath);
+        foreach (var row in table?.LocationModels.DistinctBy(row => row.SceneId) ?? [])
         {
             if (FindRoot(readScene(row.Scene)) is not { } root) continue;
 

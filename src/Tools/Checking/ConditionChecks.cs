@@ -9,11 +9,9 @@ using Zarn.ScenesSystem;
 namespace Zarn.Tools.Checking;
 
 /// <summary>Finds the waits that could never end although all that they name exists.</summary>
-/// <param name="canvas">The quest to look through.</param>
-/// <param name="placed">The kinds of the entities in all scenes, by GUID.</param>
-internal sealed class ConditionChecks(QuestSystemCanvasType canvas, ILookup<string, EntityIDs> placed)
+internal sealed class ConditionChecks(QuestSystemCanvasType canvas, QuestSetting setting)
 {
-    private SceneId? Location => Assets.Load<QuestModelKeeper>(QuestModelKeeper.AssetPath)?.Find(canvas.QuestId)?.SceneId;
+    private SceneId? Location => setting.Location;
 
     public void Run()
     {
@@ -30,21 +28,24 @@ internal sealed class ConditionChecks(QuestSystemCanvasType canvas, ILookup<stri
         }
     }
 
-    private static EntityDataModel? Definition(EntityIDs kind) => kind == EntityIDs.None ? null : EntitySystemTools.GetDataModelById(kind);
+    /// <summary>A kind without a definition is reported as that.</summary>
+    public static string? FindAnchorProblem(EntityIDs waypoint, int number) =>
+        Definition(waypoint) is not null && Waypoints.GetAnchors(waypoint).ElementAtOrDefault(number) is null
+            ? $"{waypoint} has no anchor {number}"
+            : null;
 
-    private static bool HasCheckpoint(QuestIDs quest, QuestStages stage) => QuestSystemChecker.QuestInResources.Exists(other =>
-        other.QuestId == quest && other.Nodes.OfType<BaseQuestNode>().Select(QuestSystemChecker.StageOf).Contains(stage));
+    private static EntityDataModel? Definition(EntityIDs kind) => kind == EntityIDs.None ? null : EntitySystemTools.GetDataModelById(kind);
 
     private string? FindProblem(Condition condition) => condition switch
     {
         TriggerCondition trigger
-            when Definition(KindOf(trigger.TriggerId, trigger.TriggerGuid)) is { EntityType: not EntityType.Trigger } other =>
+            when Definition(setting.KindOf(trigger.TriggerId, trigger.TriggerGuid)) is { EntityType: not EntityType.Trigger } other =>
             $"{other.EntityId} is no trigger",
-        GoToPointCondition arrival when Definition(arrival.Waypoint) is not null
-            && Waypoints.GetAnchors(arrival.Waypoint).ElementAtOrDefault(arrival.WaypointNumber) is null =>
-            $"{arrival.Waypoint} has no anchor {arrival.WaypointNumber}",
+        GoToPointCondition arrival => FindAnchorProblem(arrival.Waypoint, arrival.WaypointNumber),
+        EntityInteractedCondition interaction => FindGestureProblem(interaction),
         CollectItemsCondition collect => FindCollectProblem(collect),
-        QuestChangeStageCondition { QuestStage: not QuestStages.None } awaited when !HasCheckpoint(awaited.QuestId, awaited.QuestStage) =>
+        QuestChangeStageCondition { QuestStage: not QuestStages.None } awaited
+            when !QuestSystemChecker.HasCheckpoint(awaited.QuestId, awaited.QuestStage) =>
             $"{awaited.QuestId} has no checkpoint {awaited.QuestStage}",
         WaitForSceneCondition wait when Location is not (null or SceneId.None) && Location != wait.SceneId =>
             $"a quest of {Location} is paused in {wait.SceneId}",
@@ -57,9 +58,16 @@ internal sealed class ConditionChecks(QuestSystemCanvasType canvas, ILookup<stri
         if (Definition(collect.ItemId)?.Components.Exists(part => part is OutlineComponent { OutlineSprite: not null }) == false)
             return $"{collect.ItemId} has no outline for its slots";
 
-        var kind = KindOf(collect.ItemId, collect.Guid);
+        var kind = setting.KindOf(collect.ItemId, collect.Guid);
         return kind != EntityIDs.None && kind != collect.ItemId ? $"\"{collect.GameObjectName}\" is no {collect.ItemId}" : null;
     }
 
-    private EntityIDs KindOf(EntityIDs kind, string guid) => guid is "" ? kind : placed[guid].FirstOrDefault();
+    /// <summary>Only placed entities are looked at: a kind that has none may yet be spawned.</summary>
+    private string? FindGestureProblem(EntityInteractedCondition wait)
+    {
+        var targets = setting.InReach(wait.EntityId, wait.Guid);
+        if (targets is [] || targets.Exists(entity => GestureScripts.Reports(entity, wait.InteractionType))) return null;
+
+        return $"no script of \"{(wait.UseGuid ? wait.GameObjectName : wait.EntityId)}\" reports {wait.InteractionType}";
+    }
 }

@@ -5,6 +5,7 @@ using Zarn.NodeQuestSystem.Files;
 using Zarn.NodeQuestSystem.Nodes;
 using Zarn.NodeQuestSystem.Nodes.Actions;
 using Zarn.NodeQuestSystem.Nodes.Conditions;
+using Zarn.Tarvel2.MusicChange;
 using Zarn.UI.Model;
 
 namespace Zarn.Tools.Checking;
@@ -14,17 +15,17 @@ public sealed class QuestRule : IContentRule
 {
     public void Check(ContentPack pack)
     {
-        var placed = pack.Scenes.Values
-            .SelectMany(scene => scene.GetAllInChildren<Entity>(includeInactive: true))
-            .ToLookup(entity => entity.Guid, entity => entity.Kind);
         foreach (var canvas in pack.Assets<QuestSystemCanvasType>().Where(canvas => canvas.QuestId != QuestIDs.None))
         {
+            var setting = new QuestSetting(pack, canvas.QuestId);
             CheckStructure(canvas);
-            CheckEntities(canvas.References, placed);
+            CheckEntities(canvas.References, setting);
             CheckWindowsAndTexts(canvas);
-            new ConditionChecks(canvas, placed).Run();
+            new ConditionChecks(canvas, setting).Run();
             foreach (var node in canvas.Nodes.OfType<ActivateQuestNode>()) CheckActivation(node);
             foreach (var node in canvas.Nodes.OfType<ComparatorNode>()) CheckCollection(node);
+            foreach (var node in canvas.Nodes.OfType<GoToPointNode>()) CheckWalk(node);
+            foreach (var node in canvas.Nodes.OfType<ChangePlaylistQuestNode>()) CheckPlaylist(node);
         }
     }
 
@@ -38,22 +39,29 @@ public sealed class QuestRule : IContentRule
             QuestSystemChecker.FindLastOpenNode(canvas)?.Origin?.Fault($"{message}(nothing leads to this step, or nothing follows it)");
     }
 
-    private static void CheckEntities(QuestReferences references, ILookup<string, EntityIDs> placed)
+    private static void CheckEntities(QuestReferences references, QuestSetting setting)
     {
         foreach (var (source, entity) in references.Entities)
         {
-            if (entity.UseGuid && !placed.Contains(entity.Guid)) source.Fault($"no scene has an entity \"{entity}\"");
-            if (!entity.UseGuid && EntitySystemTools.GetDataModelById(entity.Kind) is null)
-                source.Fault($"the kind {entity} has no definition");
+            if (!entity.UseGuid)
+            {
+                if (EntitySystemTools.GetDataModelById(entity.Kind) is null) source.Fault($"the kind {entity} has no definition");
+            }
+            else if (setting.Find(entity.Guid) is null)
+            {
+                source.Fault($"no scene has an entity \"{entity}\"");
+            }
+            else if (setting.InReach(entity.Kind, entity.Guid) is [] && !source.Words.Contains(SetEntityStateNode.AnywhereFlag))
+            {
+                source.Fault($"\"{entity}\" is not in {setting.Location}, where this quest runs");
+            }
         }
 
         foreach (var (source, entity, state) in references.States)
         {
-            if (KindOf(entity) is var kind and not EntityIDs.None && !HasState(kind, state))
+            if (setting.KindOf(entity.Kind, entity.Guid) is var kind and not EntityIDs.None && !HasState(kind, state))
                 source.Fault($"{kind} has no state {state}");
         }
-
-        EntityIDs KindOf(NamedEntity entity) => entity.UseGuid ? placed[entity.Guid].FirstOrDefault() : entity.Kind;
     }
 
     /// <summary>A kind without a definition is reported as that.</summary>
@@ -77,10 +85,24 @@ public sealed class QuestRule : IContentRule
     private static void CheckActivation(ActivateQuestNode node)
     {
         var (quest, stage) = (node.QuestData.QuestToActivate, node.QuestData.QuestStage);
-        if (QuestSystemChecker.QuestInResources.Find(canvas => canvas.QuestId == quest) is not { } other)
+        if (QuestSystemChecker.QuestInResources.TrueForAll(canvas => canvas.QuestId != quest))
             node.Origin?.Fault($"no file describes {quest}");
-        else if (node.QuestData.SelectStage && !other.Nodes.OfType<BaseQuestNode>().Select(QuestSystemChecker.StageOf).Contains(stage))
+        else if (node.QuestData.SelectStage && !QuestSystemChecker.HasCheckpoint(quest, stage))
             node.Origin?.Fault($"{quest} has no checkpoint {stage}");
+    }
+
+    private static void CheckWalk(GoToPointNode node)
+    {
+        if (ConditionChecks.FindAnchorProblem(node.QuestData.Waypoint, node.QuestData.WaypointNumber) is { } problem)
+            node.Origin?.Fault(problem);
+    }
+
+    private static void CheckPlaylist(ChangePlaylistQuestNode node)
+    {
+        var (location, name) = (node.QuestData.SceneId, node.QuestData.PlaylistName);
+        var music = MusicChangeTools.LoadKeeper()?.MusicChangeModels.Find(model => model.SceneId == location)?.DynamicSoundGroup;
+        var isEverywhere = Assets.LoadAll<SoundBank>(SoundBank.Folder).Exists(bank => bank.Playlists.ContainsKey(name));
+        if (!isEverywhere && music?.Playlists.ContainsKey(name) != true) node.Origin?.Fault($"{location} has no playlist \"{name}\"");
     }
 
     /// <summary>Until the stage moves on, any save would ask again for items that are gone.</summary>

@@ -85,15 +85,16 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void Removing_an_input_of_a_join_keeps_the_others_and_their_connections()
+    public void A_join_finds_its_rows_by_its_ports_and_removing_one_keeps_the_other_connections()
     {
         var node = Open<AdvancedAdderNode>("label: top, goto: top");
         var (first, second) = (node.DynamicPorts[0], node.DynamicPorts[1]);
 
+        node.AdvancedKnobs = null;
         _gui.Press("Add input knob").Press("-", 1).Draw(node.Draw);
         _gui.Draw(node.Draw);
 
-        Assert.Equal(["Input 1", "Input 2"], node.AdvancedKnobs.Select(input => input.KnobLabel));
+        Assert.Equal(["Input 1", "Input 2"], node.AdvancedKnobs!.Select(input => input.KnobLabel));
         Assert.Equal((true, false, false), (first.IsConnected, second.IsConnected, node.outputKnob.IsConnected));
     }
 
@@ -117,6 +118,76 @@ public sealed class QuestNodeViewTests : IDisposable
 
         var pair = Assert.Single(node.QuestData.WindowIdActionPairs);
         Assert.Equal((WindowId.WispScreen, WindowAction.Hide), (pair.WindowId, pair.WindowAction));
+    }
+
+    [Fact]
+    public void A_row_that_names_one_entity_has_an_amount_of_one()
+    {
+        var kill = Open<KillEntityNode>("kill: [Wolf 3, Wolf all]");
+        var drawn = _gui.Set("Use GUID", true).Draw(kill.Draw).Select(control => control.Text).ToList();
+        Assert.Equal(["Amount: 1", "Amount: ALL ENTITIES!"], drawn.Where(text => text.StartsWith("Amount")));
+        Assert.Single(drawn, "Use GUID");
+
+        _gui.Press("DEL", 1).Press("ADD").Draw(kill.Draw);
+        Assert.Equal([(EntityIDs.Wolf, 1), (EntityIDs.None, 0)], kill.QuestData.KillEntityPairs.Select(row => (row.EntityId, row.Amount)));
+    }
+
+    [Fact]
+    public void A_run_waits_for_as_many_reports_as_its_row_can_name()
+    {
+        var node = Open<StartEntityStateExecutionNode>("run: Wolf");
+        var pair = node.QuestData.EntityExecutionPairs[0];
+
+        _gui.Set("Amount:", 4).Set("Wait for state end", true).Draw(node.Draw);
+        Assert.Equal((4, true), (pair.Amount, pair.WaitForEnd));
+        _gui.Set("Use GUID", true).Draw(node.Draw);
+        Assert.Equal(1, pair.Amount);
+    }
+
+    [Fact]
+    public void Choosing_a_spawner_by_kind_drops_its_guid_and_counts_its_anchors()
+    {
+        _world.Define(
+            "{entityId: Cone, components: [{kind: TransformAnchorComponent}, {kind: TransformAnchorComponent}]}", type: EntityType.Spawner);
+        var node = Open<SpawnEntityNode>("spawn: Wolf 2 at den");
+
+        var drawn = _gui.Set("Use GUID", false).Set("Spawner", EntityIDs.Cone).Draw(node.Draw);
+
+        Assert.Contains(drawn, control => control.Text == "Spawner anchors count: 2");
+        Assert.Equal((EntityIDs.Cone, ""), (node.QuestData.SpawnerId, node.QuestData.SpawnerGuid));
+    }
+
+    [Fact]
+    public void Choosing_another_quest_to_activate_offers_its_stages_and_drops_the_old_one()
+    {
+        var node = Open<ActivateQuestNode>("activate: QUEST5 Stage1");
+
+        _gui.Set("Activate Quest", QuestIDs.QUEST6).Draw(node.Draw);
+        Assert.Equal(QuestStages.None, node.QuestData.QuestStage);
+        _gui.Set("Select stage:", QuestStages.QUEST6_Stage1).Draw(node.Draw);
+        Assert.Equal(QuestStages.QUEST6_Stage1, node.QuestData.QuestStage);
+    }
+
+    [Fact]
+    public void A_missing_anchor_is_reported_and_the_next_keeps_its_number()
+    {
+        _world.Define("{entityId: WaypointTest, components: [{kind: WaypointAnchorComponent}]}", type: EntityType.Waypoint);
+        EntitySystemTools.GetDataModelById(EntityIDs.WaypointTest)!.Components.Insert(0, null!);
+
+        var node = Open<GoToPointNode>("walk: Wolf to WaypointTest 1");
+
+        Assert.Equal(["", "1"], node.AnchorSearchState.DisplayedOptions!.Select(label => label.Split(" - ")[0]));
+        Assert.Contains("Waypoint anchor is null!", _world.Host.Logged());
+    }
+
+    [Fact]
+    public void A_note_is_edited_in_place()
+    {
+        var node = Open<NoteNode>("note: old");
+
+        _gui.Set("Note:", "new").Draw(node.Draw);
+
+        Assert.Equal("new", node.NoteStr);
     }
 
     private T Open<T>(string steps)

@@ -3,6 +3,8 @@ using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Core.Saves;
+using Zarn.Tarvel2.UI;
+using Zarn.Tests.Quests.Conditions;
 
 namespace Zarn.Tests.Quests;
 
@@ -12,20 +14,29 @@ public sealed class QuestRestartTests
     [Fact]
     public void After_a_reload_at_the_last_item_the_quest_can_be_played_on_from_every_write()
     {
-        var writes = PlayOn(AtLastItem());
+        var sinceLastItem = PickUpLastItem();
+        var sinceReload = PlayOn(sinceLastItem[0]);
 
-        Assert.NotEmpty(writes);
-        foreach (var file in writes) PlayOn(file);
+        Assert.NotEmpty(sinceReload);
+        foreach (var file in sinceLastItem.Skip(1).Concat(sinceReload)) PlayOn(file);
     }
 
-    private static string AtLastItem()
+    /// <summary>Every file written from that moment on. The first still holds the item.</summary>
+    private static List<string> PickUpLastItem()
     {
         using var game = new Game(null);
-        game.Runner.StartQuest(null, QuestIDs.QUEST4, QuestStages.QUEST4_Stage1);
-        game.Cache.AddItemToInventory(game.Spawn(EntityIDs.Pebble).BaseModel);
+        var pebble = game.Spawn(EntityIDs.Pebble, "last");
+        pebble.SetStatus(EntityStatus.Collectable);
         game.Saver.IsSaveEnabled = true;
-        game.Host.StepUntil(() => game.Writes is not []);
-        return game.Writes[0];
+        game.Runner.StartQuest(null, QuestIDs.QUEST4, QuestStages.None);
+        game.Host.Run(1);
+        Assert.True(game.Panel.IsCollectingActive);
+
+        game.Writes.Clear();
+        pebble.OnEntityInteracted(EntityInteractionType.Tap);
+        game.Host.Run(3);
+        Assert.Single(game.Saver.Unserialize(game.Writes[0])[^1].CurrentInventory.Items);
+        return game.Writes;
     }
 
     /// <summary>Loads a save as the game does, plays the quest to its end, and gives every file written on the way.</summary>
@@ -36,7 +47,7 @@ public sealed class QuestRestartTests
         game.Runner.InitQuests(game.Cache.Quests, () => game.Runner.StartPlayerQuests(OnStarted, game.Cache.Quests));
         game.Host.Run(1);
 
-        Assert.False(game.AsksForItems);
+        Assert.False(game.Panel.IsCollectingActive);
         Assert.Empty(game.Cache.GetInventoryItems());
         Assert.Equal(QuestState.Finished, game.Saver.LastSave!.PlayerState.PlayerQuests.Single().QuestState);
         return game.Writes;
@@ -49,7 +60,7 @@ public sealed class QuestRestartTests
         }
     }
 
-    private sealed class Game : QuestWorld, ICollectItemsWrapper
+    private sealed class Game : CollectingWorld
     {
         public Game(string? file)
         {
@@ -57,20 +68,15 @@ public sealed class QuestRestartTests
             if (file is not null) File.WriteAllText(path, file);
 
             ParsersFactory.Init();
-            Define("{entityId: Pebble}", "ItemController: {}");
             Write(QuestIDs.QUEST4, "[start, wait: collect Pebble save Stage1, save: Stage2, finish]");
             Cache = new SceneNode().Add<GameCacheController>();
             Container.RegisterInstance<IGameCacheController>(Cache);
             Container.RegisterInstance<IInventoryCacheController>(Cache);
-            Container.RegisterInstance<ICollectItemsWrapper>(this);
+            Panel = OpenPanel().Panel;
             Runner.SaveSystem = Saver = Runner.Node.Add<GameSaveController>();
             Container.RegisterInstance<ISaveSystem>(Saver);
             Saver.SaveWritten += () => Writes.Add(File.ReadAllText(path));
         }
-
-        event Action? ICollectItemsWrapper.AllItemsCollected { add { } remove { } }
-
-        event Action? ICollectItemsWrapper.ItemCollected { add { } remove { } }
 
         public GameCacheController Cache { get; }
 
@@ -78,9 +84,6 @@ public sealed class QuestRestartTests
 
         public List<string> Writes { get; } = [];
 
-        public bool AsksForItems { get; private set; }
-
-        void ICollectItemsWrapper.InitCollect(QuestIDs quest, SceneId scene, EntityIDs item, int count, string? guid, bool useGuid) =>
-            AsksForItems = true;
+        public CollectingItemPanel Panel { get; }
     }
 }

@@ -9,6 +9,14 @@ public sealed class QuestRuleTests
     [InlineData("state: grey Wolf_Show", null)]
     [InlineData("say: Wolf Hello", null)]
     [InlineData("kill: gray", "no scene has an entity \"gray\"")]
+    [InlineData("kill: far", "\"far\" is not in LOC_Swamp")]
+    [InlineData("state: far Wolf_Show anywhere", null)]
+    [InlineData("wait: tap grey", null)]
+    [InlineData("wait: tap Wolf 3 times", "no script of \"Wolf\" reports Taps")]
+    [InlineData("wait: hold grey for 1", "no script of \"grey\" reports TapHold")]
+    [InlineData("walk: grey to Wolf 0", "Wolf has no anchor 0")]
+    [InlineData("music: LOC_Swamp Rain", null)]
+    [InlineData("music: LOC_Hub Rain", "LOC_Hub has no playlist \"Rain\"")]
     [InlineData("kill: Cone", "the kind Cone has no definition")]
     [InlineData("state: Wolf Hunting", "Wolf has no state Wolf_Hunting")]
     [InlineData("state: grey Owl_Show", "Wolf has no state Owl_Show")]
@@ -23,13 +31,22 @@ public sealed class QuestRuleTests
     {
         using var host = new HeadlessHost(typeof(QuestSystem));
         host.Write("assets/Localization.csv", "KEY,English\nHello,Hi\n");
-        host.Write("assets/QuestSystem/QuestModelKeeper.yaml", "kind: QuestModelKeeper\nquestModels: {questId: QUEST4, sceneId: LOC_Swamp}");
+        host.Write(
+            "assets/QuestSystem/QuestModelKeeper.yaml", "kind: QuestModelKeeper\nquestModels: {questId: QUEST4, sceneId: LOC_Swamp}");
         host.Write("assets/EntitySystem/GenericModel.yaml", """
             kind: EntitiesModelKeeper
             entitiesModels: {entityId: Wolf, states: [[Show]], components: [{kind: OutlineComponent, outlineSprite: Outline}]}
             """);
         host.Write("assets/Outline.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
-        host.Write("scenes/Wood.yaml", "children: [{Entity: {kind: Wolf, guid: grey}}]");
+        host.Write("scenes/Wood.yaml", "children: [{Entity: {kind: Wolf, guid: grey}, ActionTap_Component: {}}]");
+        host.Write("scenes/Hill.yaml", "children: [{Entity: {kind: Wolf, guid: far}, ActionTaps_Component: {}}]");
+        host.Write(
+            "assets/ScenesSystem/ScenesModelKeeper.yaml", "kind: ScenesModelKeeper\nlocationModels: {sceneId: LOC_Swamp, scene: Wood}");
+        host.Write("assets/Music.yaml", "SoundGroupSet: {playlists: {Rain: []}}");
+        host.Write("assets/MusicChange/MusicChange.yaml", """
+            kind: MusicChangeModelKeeper
+            musicChangeModels: {sceneId: LOC_Swamp, dynamicSoundGroup: {template: Music}}
+            """);
         var ending = step.EndsWith("finish") ? "" : "\n  - finish";
         host.Write("assets/Quests/Wolf.yaml", $"kind: QuestSystemCanvasType\nquest: QUEST4\nsteps:\n  - start\n  - {step}{ending}");
 

@@ -10,10 +10,16 @@ public static class QuestSystemChecker
     private const string Passed = "[ПРОЙДЕНО]";
     private const string Failed = "[ПРОВАЛЕНО]";
 
-    public static List<QuestSystemCanvasType> QuestInResources => Assets.LoadAll<QuestSystemCanvasType>(QuestSystemCanvasType.Folder);
+    private static readonly PerWorld<List<QuestSystemCanvasType>> _questsInResources = new();
+    private static readonly PerWorld<QuestModelKeeper?> _questModelKeeper = new();
+
+    /// <summary>Loaded anew by every read, as is the database.</summary>
+    public static List<QuestSystemCanvasType> QuestInResources =>
+        _questsInResources.Value = Assets.LoadAll<QuestSystemCanvasType>(QuestSystemCanvasType.Folder);
 
     /// <summary>Without a database, no quest has a row.</summary>
-    public static QuestModelKeeper? QuestModelKeeper => Assets.LoadAll<QuestModelKeeper>(QuestModelKeeper.Folder).FirstOrDefault();
+    public static QuestModelKeeper? QuestModelKeeper =>
+        _questModelKeeper.Value = Assets.LoadAll<QuestModelKeeper>(QuestModelKeeper.Folder).FirstOrDefault();
 
     /// <summary>Runs the four checks up to the first that fails, and gives their messages in green or red.</summary>
     public static bool CheckQuest(QuestIDs questId, out List<string> messages)
@@ -87,6 +93,10 @@ public static class QuestSystemChecker
         ComparatorData { HasStorableData: true } comparator => comparator.QuestStage,
         _ => null,
     };
+
+    /// <summary>A file of that quest has a node at which it can go on from that stage.</summary>
+    public static bool HasCheckpoint(QuestIDs questId, QuestStages stage) => QuestInResources.Exists(canvas =>
+        canvas.QuestId == questId && canvas.Nodes.OfType<BaseQuestNode>().Select(StageOf).Contains(stage));
 
     private static string? FindStageProblem(QuestSystemCanvasType canvas)
     {

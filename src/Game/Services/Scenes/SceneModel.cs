@@ -28,6 +28,8 @@ public sealed class SceneModel(string locationId)
 /// <summary>The table of scenes. Of several rows with one id or one name, the first counts.</summary>
 public sealed class ScenesModelKeeper : Asset
 {
+    public const string AssetPath = "ScenesSystem/ScenesModelKeeper";
+
     public List<SceneModel> LocationModels = [];
 
     public SceneModel? GetSceneModel(SceneId sceneId)

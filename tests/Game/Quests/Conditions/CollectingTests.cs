@@ -4,8 +4,6 @@ using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.UI;
 using Zarn.Tarvel2.Wrappers;
-using Zarn.UI;
-using Zarn.UI.Model;
 
 namespace Zarn.Tests.Quests.Conditions;
 
@@ -21,26 +19,10 @@ public sealed class CollectingTests : IDisposable
 
     public CollectingTests()
     {
-        _world.Host.Write("assets/Outline.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
-        _world.Host.Write("assets/Flyer.yaml", "{UiRect: {}, Image: {}, CanvasGroup: {}, CollectingDummy: {}}");
-        _world.Host.Write(
-            "assets/Slot.yaml", "{UiRect: {}, Image: {}, CanvasGroup: {}, CollectItemSlot: {outline: ., icon: ., iconCanvas: .}}");
-        _world.Host.Write("assets/Hud.yaml", """
-            UiRect: {}
-            CanvasGroup: {}
-            PanelWindow: {windowId: GameHUD}
-            children: [{UiRect: {}, CollectingItemPanel: {dummySlot: {template: Flyer}, slotPrefab: {template: Slot}}}]
-            """);
-        _world.Define(
-            "{entityId: Pebble, components: [{kind: OutlineComponent, outlineSprite: Outline}]}", "SphereCollider: {enabled: false}");
         _pebbles = [.. "abc".Select(name => _world.Spawn(EntityIDs.Pebble, $"{name}"))];
         foreach (var pebble in _pebbles) pebble.SetStatus(EntityStatus.Collectable);
 
-        _world.Container.RegisterSingleton<CollectItemsWrapper>();
-        _adapter = _world.Container.Resolve<CollectItemsWrapper>();
-        _world.Container.RegisterInstance<ICollectItemsWrapper>(_adapter);
-        _adapter.Init();
-        _panel = _world.Ui.OpenWindow<ICollectPanelContainer>(WindowId.GameHUD)!.CollectingItemPanel;
+        (_adapter, _panel) = _world.OpenPanel();
     }
 
     private QuestStages SavedStage => _world.Saves[^1].Single().QuestStage;
@@ -139,27 +121,4 @@ public sealed class CollectingTests : IDisposable
         model.LocationId = foundOn;
         _world.Inventory.Add(model);
     }
-
-    private sealed class CollectingWorld : ConditionWorld
-    {
-        public override BaseWindow GetWidnowPrefab(UIModel model) => Assets.Load<BaseWindow>("Hud")!;
-    }
-}
-
-/// <summary>A window with nothing but a collect panel.</summary>
-public sealed class PanelWindow : BaseWindow, ICollectPanelContainer
-{
-    public CollectingItemPanel CollectingItemPanel => Node.Children[0].Require<CollectingItemPanel>();
-
-    public override void OnBackButtonAction() { }
-
-    public override void OnCustomAction(string action) { }
-
-    protected override void OnOpenAction() { }
-
-    protected override void OnCloseAction() { }
-
-    protected override void OnHideAction(bool isHided) { }
-
-    protected override void OnBlockAction(bool isBlocked) { }
 }

@@ -18,9 +18,7 @@ public sealed class QuestChangeStageConditionView : ConditionView<QuestChangeSta
 
     public override string ConditionTooltip => "Ожидает перехода выбранного квеста в выбранное состояние";
 
-    /// <summary>Matches names as plain text, so QUEST1 also offers the stages of QUEST10 to QUEST19.</summary>
-    public override void Refresh() => _questStageSearchState.DisplayedOptions =
-        [.. Enum.GetValues<QuestStages>().Where(stage => $"{stage}".Contains($"{Condition.QuestId}"))];
+    public override void Refresh() => _questStageSearchState.DisplayedOptions = Condition.QuestId.GetOfferedStages();
 
     protected override void DrawFields()
     {

@@ -10,6 +10,9 @@ namespace Zarn.NodeQuestSystem.Nodes;
 /// <summary>Sets the states of entities, here or on other locations.</summary>
 public sealed class SetEntityStateNode() : EntityNode<SetEntityStateQuestData>("SetEntityStateNode", "Set Entity State"), IGetActionType
 {
+    /// <summary>The word by which a file lets a change reach other locations.</summary>
+    public const string AnywhereFlag = "anywhere";
+
     private readonly RowPopups<EntitiesStates> _stateSearchStates = new();
 
     public override string Tooltip => "Измение состояние сущности в сохранении или на сцене при помощи ID или GUID-а";
@@ -21,7 +24,7 @@ public sealed class SetEntityStateNode() : EntityNode<SetEntityStateQuestData>("
         {
             var pair = new EntityIdStatePair();
             pair.EntitiesState = words.State(pair.ReadEntity(words));
-            (pair.InSave, pair.IsImmediate) = (words.Flag("anywhere"), !words.Flag("later"));
+            (pair.InSave, pair.IsImmediate) = (words.Flag(AnywhereFlag), !words.Flag("later"));
 
             // Only the state's name tells the kind behind a GUID, and the view needs the kind to offer its states.
             if (pair.UseGuid && Enum.TryParse(pair.EntitiesState.ToString().Split('_')[0], out EntityIDs kind)) pair.EntityId = kind;

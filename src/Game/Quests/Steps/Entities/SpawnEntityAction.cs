@@ -1,6 +1,7 @@
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Data.EntitySystem;
 using Zarn.NodeQuestSystem.Nodes;
+using Zarn.NodeQuestSystem.Nodes.Conditions;
 
 namespace Zarn.NodeQuestSystem.QuestActions.EntitySystem;
 
@@ -26,7 +27,7 @@ public sealed class SpawnEntityAction : SequentialAction<SpawnEntityQuestData, S
     protected override void Run(Quest quest)
     {
         Log.Info("SpawnEntityAction");
-        var spawners = FindSpawners();
+        var spawners = EntitiesController.FindAllNamed(QuestData.SpawnerId, QuestData.SpawnerGuid, QuestData.UseGuid);
         if (QuestData.DestroyPrevEntities)
         {
             foreach (var child in spawners.SelectMany(ChildrenOf)) child.Kill();
@@ -38,13 +39,6 @@ public sealed class SpawnEntityAction : SequentialAction<SpawnEntityQuestData, S
         if (_entitiesToSpawnCount > 0)
             Log.Warning("[SpawnEntityAction]: не заспавнил все предметы! Проверьте количество предметов, якорей и спавнеров!");
         Timers.AfterFrames(FramesToFinish, OnAsyncOperationComplete);
-    }
-
-    private List<BaseEntityController> FindSpawners()
-    {
-        if (!QuestData.UseGuid) return EntitiesController.GetEntitiesOnLocation(QuestData.SpawnerId);
-
-        return EntitiesController.GetEntityOnLocation(QuestData.SpawnerGuid) is { } spawner ? [spawner] : [];
     }
 
     private List<BaseEntityController> ChildrenOf(BaseEntityController spawner) =>

@@ -2,6 +2,7 @@ using Zarn.EntitySystem.Models;
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Data.EntitySystem;
 using Zarn.NodeQuestSystem.Nodes;
+using Zarn.NodeQuestSystem.Nodes.Conditions;
 
 namespace Zarn.NodeQuestSystem.QuestActions.EntitySystem;
 
@@ -47,7 +48,7 @@ public sealed class StartEntityStateExecutionAction
     private void OnEntityStateFinishExecution(EntityFullModel model, EntitiesStates state)
     {
         var pairs = QuestData.EntityExecutionPairs;
-        var reported = pairs.Find(pair => pair.UseGuid ? pair.Guid == model.EntitiyGuid : pair.EntityId == model.DataModel.EntityId);
+        var reported = pairs.Find(pair => model.Is(pair.EntityId, pair.Guid, pair.UseGuid));
         if (reported is not null) reported.Amount--;
         if (!pairs.Exists(pair => pair is { WaitForEnd: true, Amount: > 0 })) Complete();
     }

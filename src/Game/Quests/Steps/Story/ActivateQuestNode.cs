@@ -36,8 +36,7 @@ public sealed class ActivateQuestNode() : QuestNode<ActivateQuestData>("Activate
         if (QuestData is not null) Refresh();
     }
 
-    public override void Refresh() => _stageSearchState.DisplayedOptions =
-        [.. Enum.GetValues<QuestStages>().Where(stage => stage.ToString().Contains(QuestData.QuestToActivate.ToString()))];
+    public override void Refresh() => _stageSearchState.DisplayedOptions = QuestData.QuestToActivate.GetOfferedStages();
 
     protected override void CreateQuestData() => QuestData = new() { Comment = "New Activate Quest" };
 

@@ -63,13 +63,15 @@ public sealed class GoToPointAction : SequentialAction<GoToPointQuestData, GoToP
 /// <summary>Finds the points that quests name by a waypoint's kind and an anchor's number.</summary>
 public static class Waypoints
 {
-    /// <summary>The anchors that a kind's definition gives it.</summary>
-    public static List<WaypointAnchorComponent> GetAnchors(EntityIDs kind) =>
-        kind == EntityIDs.None ? [] : [.. EntitySystemTools.GetDataModelById(kind)?.Components.OfType<WaypointAnchorComponent>() ?? []];
+    /// <summary>The anchors that a kind's definition gives it. A missing one keeps its place, so that later numbers still hold.</summary>
+    public static List<WaypointAnchorComponent?> GetAnchors(EntityIDs kind)
+    {
+        var components = kind == EntityIDs.None ? null : EntitySystemTools.GetDataModelById(kind)?.Components;
+        return [.. components?.Where(part => part is null or WaypointAnchorComponent).Cast<WaypointAnchorComponent?>() ?? []];
+    }
 
     /// <summary>What the editor's popups call those anchors.</summary>
-    public static List<string> GetAnchorLabels(EntityIDs kind) =>
-        [.. GetAnchors(kind).Select((anchor, number) => $"{number} - {anchor.Position.ToText()}")];
+    public static List<string> GetAnchorLabels(EntityIDs kind) => [.. GetAnchors(kind).Select(LabelOf)];
 
     /// <summary>The point in the world, or null with an error.</summary>
     public static Vector3? FindWaypoint(this ILocationController location, EntityIDs kind, int number)
@@ -83,5 +85,13 @@ public static class Waypoints
 
         Log.Error("Can't find waypoint on location! ");
         return null;
+    }
+
+    private static string LabelOf(WaypointAnchorComponent? anchor, int number)
+    {
+        if (anchor is not null) return $"{number} - {anchor.Position.ToText()}";
+
+        Log.Error("Waypoint anchor is null!");
+        return "";
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Zarn.Engine.Editor;
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Data;
@@ -59,13 +60,15 @@ public sealed class AdvancedKnob(Knob knob)
 public sealed class AdvancedAdderNode() : QuestNode<AdvancedAdderData>("AdvancedAdderNode", "Advanced Adder"), IGetActionType
 {
     public readonly Knob outputKnob = NewOutput();
-    public readonly List<AdvancedKnob> AdvancedKnobs = [];
+
+    /// <summary>A row for each dynamic port. While it is absent, the ports alone tell the inputs.</summary>
+    public List<AdvancedKnob>? AdvancedKnobs;
 
     public override string Tooltip => "Нода с переменным количеством входов, позволяет соеденить несколько линий квеста в одну";
 
     public override bool AllowRecursion => true;
 
-    public override Vector2 DefaultSize => new(220, 80 + (20 * AdvancedKnobs.Count));
+    public override Vector2 DefaultSize => new(220, 80 + (20 * (AdvancedKnobs?.Count ?? 0)));
 
     public static AdvancedAdderNode Read(QuestStep step)
     {
@@ -75,8 +78,15 @@ public sealed class AdvancedAdderNode() : QuestNode<AdvancedAdderData>("Advanced
 
     public Type GetActionType() => typeof(AdvancedAdderAction);
 
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        RestoreRows();
+    }
+
     public Knob AddInput()
     {
+        RestoreRows();
         AdvancedKnobs.Add(new(AddPort(NewInput())));
         return AdvancedKnobs[^1].Knob;
     }
@@ -87,6 +97,7 @@ public sealed class AdvancedAdderNode() : QuestNode<AdvancedAdderData>("Advanced
 
     protected override void DrawBody()
     {
+        RestoreRows();
         DrawQuestData();
         using (Gui.Group(GroupKind.Row))
         {
@@ -94,23 +105,26 @@ public sealed class AdvancedAdderNode() : QuestNode<AdvancedAdderData>("Advanced
             DrawKnob(outputKnob);
         }
 
-        for (var i = 0; i < AdvancedKnobs.Count; i++) DrawInput(i);
+        for (var i = 0; i < AdvancedKnobs.Count; i++) DrawInput(AdvancedKnobs, i);
         Gui.Space(15);
     }
 
-    private void DrawInput(int index)
+    [MemberNotNull(nameof(AdvancedKnobs))]
+    private void RestoreRows() => AdvancedKnobs ??= DynamicPorts.ConvertAll(port => new AdvancedKnob(port));
+
+    private void DrawInput(List<AdvancedKnob> rows, int index)
     {
         using var row = Gui.Group(GroupKind.Row);
-        var input = AdvancedKnobs[index];
+        var input = rows[index];
         input.KnobLabel = $"Input {index + 1}";
         Gui.Label(input.KnobLabel);
         input.IsButtonPressed = Gui.Button("-", new(Width: 20, MinHeight: 20));
         if (input.IsButtonPressed)
         {
             DeletePort(input.Knob);
-            AdvancedKnobs.RemoveAt(index);
+            rows.RemoveAt(index);
         }
 
-        if (index < AdvancedKnobs.Count) Gui.Knob(AdvancedKnobs[index].Knob);
+        if (index < rows.Count) Gui.Knob(rows[index].Knob);
     }
 }

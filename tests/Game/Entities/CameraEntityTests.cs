@@ -59,6 +59,37 @@ public sealed class CameraEntityTests : IDisposable
     }
 
     [Fact]
+    public void Without_authored_pairs_every_part_gets_one_and_the_first_is_the_main_view()
+    {
+        var mixer = _world.Place("""
+            Entity: {kind: MixingCamera, guid: mixer}
+            MixingCamera: {weights: [2]}
+            MixingCameraController: {}
+            children:
+              - {name: Marker}
+              - {name: Main, Entity: {kind: VirtualCamera, guid: main}, VirtualCamera: {}}
+              - {name: Side, Entity: {kind: VirtualCamera, guid: side}, VirtualCamera: {}, VirtualCameraController: {}}
+            """);
+
+        Assert.Equal(0, mixer.Require<MixingCameraController>().MainCamIndex);
+        Assert.Equal(2, _world.Entities.GetEntitiesOnLocation(EntityIDs.VirtualCamera).Count(part => part is VirtualCameraController));
+    }
+
+    [Fact]
+    public void A_part_that_is_no_entity_is_a_fault_of_the_content()
+    {
+        _world.Host.Write("assets/Mixer.yaml", """
+            Entity: {kind: MixingCamera, guid: mixer}
+            MixingCamera: {}
+            MixingCameraController: {}
+            children: [{name: Bare, VirtualCamera: {}}]
+            """);
+        Assets.Load<SceneNode>("Mixer");
+
+        Assert.Contains("the part Bare needs an Entity", Assert.Single(ContentFaults.Found).ToString());
+    }
+
+    [Fact]
     public void The_view_stands_still_until_the_brain_is_in_place()
     {
         _world.Host.Spawn("{at: [5, 0, 0], VirtualCamera: {}}");

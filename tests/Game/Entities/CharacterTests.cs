@@ -1,3 +1,5 @@
+using Zarn.Tarvel2.CameraTools;
+using Zarn.Tarvel2.Tools;
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.Controllers;
@@ -115,6 +117,49 @@ public sealed class CharacterTests : IDisposable
         Assert.InRange(Host.StepUntil(() => agent.HasPath), framesOfWaiting, framesOfWaiting + 1);
         Host.Run(4);
         Assert.InRange(Vector3.Distance(_goal, Assert.Single(_world.Arrivals)), 0.79f, 1);
+    }
+
+    [Fact]
+    public void ThePlayersSavedWalkIsFinishedBeforeTheFingerLeadsAgain()
+    {
+        var player = (PlayableCharController)RestoreInMidWalk(EntityIDs.Quom);
+        player.Model.IsActive = player.UserInputEnable = true;
+
+        Host.Press(WalkingWorld.OnScreen(0, -3));
+        Host.StepUntil(() => _world.Arrivals.Count > 0);
+        Assert.InRange(Vector3.Distance(_goal, _world.Arrivals[0]), 0.79f, 1);
+
+        Host.Run(4);
+        Assert.Equal(-3, player.Node.Position.Z, 0.1f);
+        Assert.Single(_world.Arrivals);
+    }
+
+    [Fact]
+    public void APathIsMeasuredAroundWhatIsInTheWayAndForgottenWhenThereIsNone()
+    {
+        Host.Spawn("NavMeshObstacle: {radius: 1}");
+        Host.Step();
+        var path = new NavMeshPath();
+
+        Assert.True(NavMeshTools.GetPath(path, new(-4, 0, 0), new(4, 0, 0), passableMask: -1));
+        Assert.InRange(NavMeshTools.GetPathLength(path), 8.2f, 9);
+
+        Assert.False(NavMeshTools.GetPath(path, new(-4, 0, 0), new(4, 0, 0), passableMask: 0));
+        Assert.Equal(0, NavMeshTools.GetPathLength(path));
+    }
+
+    [Fact]
+    public void AFollowTargetKeepsItsOffsetWhileItIsEnabled()
+    {
+        var follower = Host.Spawn("FollowTargetAutoOffset: {}").Require<FollowTargetAutoOffset>();
+        var player = _world.SpawnPlayer(new(1, 0, 0));
+        follower.SetCharacterToFollow(player);
+        Host.Step();
+
+        follower.IsEnabled = false;
+        player.RunToPoint(_goal, isTeleport: true);
+        Host.Step();
+        Assert.Equal(new(1, 2.83f, -4.31f), follower.Node.Position);
     }
 
     [Fact]

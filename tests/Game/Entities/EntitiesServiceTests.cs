@@ -115,4 +115,15 @@ public sealed class EntitiesServiceTests : IDisposable
         Assert.Empty(Entities.GetEntitiesFromCache(EntityIDs.Frog));
         Assert.All(frogs, frog => Assert.False(frog.IsAlive() || frog.HasRuntimeInitialization));
     }
+
+    [Fact]
+    public void Outside_an_editor_the_pickers_pick_nothing()
+    {
+        var (kind, guid, name) = (EntityIDs.LocationEntitiesRoot, "root", "Root");
+
+        EntitySystemGUI.GuidField(ref kind, ref guid, ref name, "Target");
+
+        Assert.Equal((EntityIDs.LocationEntitiesRoot, "root", "Root"), (kind, guid, name));
+        Assert.Equal(EntityIDs.None, EntitySystemGUI.EntityPopup(EntityType.Generic, EntityIDs.LocationEntitiesRoot, "Kind"));
+    }
 }

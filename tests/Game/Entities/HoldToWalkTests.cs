@@ -103,4 +103,21 @@ public sealed class HoldToWalkTests : IDisposable
         Host.Step();
         Assert.False(_world.Input.IsActiveInput);
     }
+
+    [Fact]
+    public void TheFingerIsNotFollowedWhileTheLocationLoads()
+    {
+        _world.IsLoading = true;
+        Host.Press(OnScreen(5, 0));
+        Host.Step();
+        Assert.False(_world.Input.IsActiveInput);
+
+        _world.IsLoading = false;
+        Host.Step();
+        _world.IsLoading = true;
+        Host.MoveTo(OnScreen(2, 0));
+        Host.Step();
+        Assert.True(_world.Input.IsActiveInput);
+        Assert.Equal(5, _world.Input.WorldPosition.X, 0.01f);
+    }
 }

@@ -52,8 +52,10 @@ public sealed class InputGateTests : IDisposable
 
         var image = _world.Host.Spawn("{Image: {}, OnSceneImageBlocker: {}}").Require<Image>();
         var text = _world.Host.Spawn("{Text: {}, OnSceneTextBlocker: {isUseBlocking: false}}").Require<Text>();
+        var sprite = _world.Host.Spawn("{SpriteRenderer: {}, OnSceneSpriteBlocker: {}}").Require<SpriteRenderer>();
 
         Assert.Equal((128 / 255f, false, 1), (image.Color.A, image.IsRaycastTarget, text.Color.A));
+        Assert.Equal(image.Color, sprite.Color);
         Assert.True(_world.Ui.OpenWindow(WindowId.CharactersScreen)!.IsWindowBlocked);
     }
 }

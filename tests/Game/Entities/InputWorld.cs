@@ -48,7 +48,9 @@ public class InputWorld : EntityWorld, ILocationLoadedChecker, ICurrentCharacter
 
     public SceneNode? CurrentCharTransform { get; set; }
 
-    public bool IsLocationLoaded() => true;
+    public bool IsLoading { get; set; }
+
+    public bool IsLocationLoaded() => !IsLoading;
 
     /// <summary>Only announces the switch; placing the character is up to the test.</summary>
     public void SetCurrentCharacter(

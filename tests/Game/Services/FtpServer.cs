@@ -14,7 +14,7 @@ public sealed class FtpServer : LoopbackServer
 
     public ConcurrentDictionary<string, byte[]> Files { get; } = [];
 
-    /// <summary>Transfers stop halfway and end with an error.</summary>
+    /// <summary>Transfers stop halfway and end with an error; the reply about a size breaks off.</summary>
     public bool BreaksTransfers { get; set; }
 
     public bool IsSilent { get; set; }
@@ -34,6 +34,13 @@ public sealed class FtpServer : LoopbackServer
             Requests.Enqueue(line);
             var words = line.Split(' ', 2);
             var path = words[^1];
+            if (BreaksTransfers && words[0] == "SIZE")
+            {
+                writer.Write("213 5");
+                connection.Socket.Shutdown(SocketShutdown.Send);
+                return;
+            }
+
             writer.WriteLine(words[0] switch
             {
                 "USER" => "331 Password, please",

@@ -65,7 +65,8 @@ public sealed class FtpTests : ServiceTest
         _client.Upload("b", _bytes);
 
         Assert.Equal(_bytes[..(_bytes.Length / 2)], received);
-        Assert.Equal(2, Errors.Count);
+        Assert.Null(_client.GetFileSize("a"));
+        Assert.Equal(3, Errors.Count);
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public sealed class FtpTests : ServiceTest
         var client = new FTPClient(_server.Address, "builder", password) { Patience = TimeSpan.FromMilliseconds(isSilent ? 50 : 60_000) };
 
         Assert.Empty(client.Download("a"));
-        Assert.Empty(client.GetFileSize("a"));
+        Assert.Equal("", client.GetFileSize("a"));
         Assert.Empty(client.DirectoryListSimple(""));
         Assert.Equal([""], client.DirectoryListDetailed(""));
         Assert.Equal(4, Errors.Count(error => error.StartsWith("FTP error: ") && !error.Contains(password)));

@@ -74,8 +74,15 @@ public class MixingCameraController : BaseVirtualCameraController<MixingCameraMo
 
         _cameraModifierPairs = [.. Node.Children
             .Where(child => child.Get<RigCamera>() is not null)
-            .Select(child => new VirtCameraModifierPair(child.GetOrAdd<VirtualCameraController>()))];
+            .Select(child => new VirtCameraModifierPair(ControllerOf(child)))];
         _mainCameraController = _cameraModifierPairs.FirstOrDefault()?.VirtualCamera;
+    }
+
+    private VirtualCameraController ControllerOf(SceneNode part)
+    {
+        // The location would take the controller for an entity, and fail to load it.
+        if (part.Get<Entity>() is null) Origin?.Fault($"the part {part.Name} needs an Entity");
+        return part.GetOrAdd<VirtualCameraController>();
     }
 
     private void ApplyModifiers(MixingCamera mixer, Vector3 character)

@@ -27,6 +27,9 @@ public class PlayableCharController : WalkingController<PlayableCharModel>, IPla
 
     private NavMeshAgent Agent => _navMeshAgent ??= Node.Require<NavMeshAgent>();
 
+    /// <summary>A walk that has no way to go does not count, so that it cannot keep the player standing.</summary>
+    private bool IsOnScriptedWalk => Model.IsRunningToPoint && Agent.PathStatus != NavMeshPathStatus.Invalid;
+
     public override void OnEntityInitialied()
     {
         Agent.Enabled = _navMeshAgentEnabled = true;
@@ -64,7 +67,9 @@ public class PlayableCharController : WalkingController<PlayableCharModel>, IPla
     protected override void OnUpdate()
     {
         NoticeAgentSwitch();
-        if (UserInputEnable)
+
+        // A loaded game hands the character to the player while its saved walk may still be under way.
+        if (UserInputEnable && !IsOnScriptedWalk)
         {
             if (PlayerMovementInput.IsActiveInput && Model.IsActive) RunToPointByUserInput(PlayerMovementInput.WorldPosition);
             else StopAgent();

@@ -14,6 +14,7 @@ public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHand
 
     [Authored] private EntityIDs _entityId;
     [Authored] private EntityType _entityType;
+    [Authored] private Collider? _interactiveCollider;
 
     public event Action? EntityInitilized;
 
@@ -27,8 +28,11 @@ public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHand
     public EntityType EntityType => _entityType;
 
     /// <summary>The collider through which the player touches it.</summary>
-    [Authored]
-    public Collider? InteractiveCollider { get; internal set; }
+    public Collider? InteractiveCollider
+    {
+        get => _interactiveCollider;
+        internal set => _interactiveCollider = value;
+    }
 
     /// <summary>It was made from its definition, or has entered the state of its model.</summary>
     [Runtime]

@@ -6,15 +6,15 @@ namespace Zarn.Tarvel2.CameraTools;
 /// <summary>Keeps its node at a fixed offset from a character.</summary>
 public class FollowTargetAutoOffset : SceneObject
 {
+    [Authored] private PlayableCharController? _followingCharacter;
     [Authored] private Vector3 _offset = new(0, 2.83f, -4.31f);
 
     [Runtime]
     public bool IsEnabled { get; set; }
 
-    [Authored]
-    public PlayableCharController? FollowingCharacter { get; private set; }
+    public PlayableCharController? FollowingCharacter => _followingCharacter;
 
-    public void SetCharacterToFollow(PlayableCharController? character) => FollowingCharacter = character;
+    public void SetCharacterToFollow(PlayableCharController? character) => _followingCharacter = character;
 
     protected override void OnCreated()
     {

@@ -15,6 +15,8 @@ public class UserInputController : IDependent
 
     private readonly Dictionary<UserInputType, bool> _inputsDictionary = [];
     private readonly List<BaseOnSceneBlockerController> _onSceneBlockerControllers = [];
+    private bool _isSceneElementsEnabled = true;
+    private bool _isAllInputEnabled = true;
 
     public event Action<UserInputType, bool>? InputChanged;
 
@@ -27,9 +29,9 @@ public class UserInputController : IDependent
     /// <summary>The layers that touches pick while scene interaction is on.</summary>
     public LayerSet DefaultLayerMask { get; } = Gestures.Current.PickableLayers;
 
-    public bool IsSceneElementsEnabled { get; private set; } = true;
+    public bool IsSceneElementsEnabled => _isSceneElementsEnabled;
 
-    public bool IsAllInputEnabled { get; private set; } = true;
+    public bool IsAllInputEnabled => _isAllInputEnabled;
 
     public void OnInjected()
     {
@@ -78,7 +80,7 @@ public class UserInputController : IDependent
         switch (type)
         {
             case UserInputType.All:
-                IsAllInputEnabled = isEnabled;
+                _isAllInputEnabled = isEnabled;
                 foreach (var kind in _singleKinds) Switch(kind, isEnabled);
                 break;
             case UserInputType.TouchInput:
@@ -95,7 +97,7 @@ public class UserInputController : IDependent
                 UiController.BlockOnOpen = !isEnabled;
                 break;
             case UserInputType.SceneButtons:
-                IsSceneElementsEnabled = isEnabled;
+                _isSceneElementsEnabled = isEnabled;
                 foreach (var blocker in _onSceneBlockerControllers) blocker.SetSceneElementEnabled(isEnabled);
                 break;
         }

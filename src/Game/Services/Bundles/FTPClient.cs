@@ -46,11 +46,11 @@ public sealed class FTPClient(string host, string user, string pass) : IDisposab
         connection.Ask(Command("RNTO", currentPath[..(currentPath.LastIndexOf('/') + 1)] + newName));
     });
 
-    /// <summary>The server's whole reply, or the empty text.</summary>
-    public string GetFileCreatedDateTime(string file) => Ask("MDTM", file);
+    /// <inheritdoc cref="GetFileSize"/>
+    public string? GetFileCreatedDateTime(string file) => Ask("MDTM", file);
 
-    /// <summary>The server's whole reply, or the empty text.</summary>
-    public string GetFileSize(string file) => Ask("SIZE", file);
+    /// <summary>The server's whole reply; empty after a refusal or without a reply, and null when it broke off.</summary>
+    public string? GetFileSize(string file) => Ask("SIZE", file);
 
     /// <summary>After a failure, the names that had arrived.</summary>
     public string[] DirectoryListSimple(string directory)
@@ -74,10 +74,22 @@ public sealed class FTPClient(string host, string user, string pass) : IDisposab
         _connection = null;
     }
 
-    private string Ask(string verb, string path)
+    private string? Ask(string verb, string path)
     {
         var ftpResponse = "";
-        Try(() => ftpResponse = Connect().Ask(Command(verb, path)));
+        Try(() =>
+        {
+            var connection = Connect();
+            try
+            {
+                ftpResponse = connection.Ask(Command(verb, path));
+            }
+            catch (EndOfStreamException)
+            {
+                ftpResponse = null;
+                throw;
+            }
+        });
         return ftpResponse;
     }
 

@@ -91,6 +91,6 @@ internal sealed class FtpConnection(Uri server, TimeSpan patience) : IDisposable
             return reply[0] is '1' or '2' or '3' ? reply : throw new IOException(reply.Trim());
         }
 
-        throw new IOException("The server's reply has no proper end.");
+        throw bytes is [] ? new IOException("The server gave no reply.") : new EndOfStreamException("The reply has no proper end.");
     }
 }

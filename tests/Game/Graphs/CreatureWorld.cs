@@ -43,6 +43,9 @@ public abstract class CreatureWorld : GraphWorld
     /// <summary>The numbers of the creature's actions that are held, such as "27".</summary>
     protected string Held => string.Concat(Enumerable.Range(1, 8).Where(number => Animator.GetBool($"Action{number}Hold")));
 
+    /// <summary>How many walks the scripts have ordered.</summary>
+    protected int Walks => TimesLogged(" был отправлен в точку");
+
     protected static SceneNode Spot(float x, float z, float heading = 0) =>
         new("Spot") { Position = new(x, 0, z), Rotation = Rotations.Euler(0, heading, 0) };
 

@@ -49,8 +49,7 @@ public sealed class DialogShow : GraphLogic
 
     private void FadeIn()
     {
-        // First, because a stop in the frame in which the delay fired switches the picture off once more.
-        _switchOff.Stop();
+        _switchOff.Cancel();
         Stock.TurnOn("Image", Fader);
         Veil?.CrossFadeAlpha(0, 0);
         Veil?.CrossFadeAlpha(1, FadeTime);

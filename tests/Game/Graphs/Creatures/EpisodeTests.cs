@@ -51,6 +51,58 @@ public sealed class EpisodeTests : CreatureWorld
     }
 
     [Fact]
+    public void AReplacedWolfIsHeardUntilACueAddressesTheNewOne()
+    {
+        SpawnCreature(null, Walker);
+        Agent.Enabled = true;
+        var (former, latter) = (SpawnPerformer("Finished"), SpawnPerformer("Finished"));
+        var episode = Host.Spawn("EventTable: {entries: [RunInt0]}").Add<Wolf1Action_Component>(host =>
+            (host.Wolf, host.GoTo2, host.GoToPoint2) = (former, true, Spot(5, 0)));
+        Host.Step();
+
+        episode.Wolf = latter;
+        Perform(latter);
+        Assert.Equal(0, Walks);
+        Cue(episode.Node, "RunInt0");
+        Perform(former);
+        Assert.Equal(0, Walks);
+
+        episode.Wolf = Body;
+        Perform(latter);
+        Host.Run(2);
+        AssertNear(new(5, 0, 0), Body.Position, within: 0.15f);
+        Perform(latter);
+        Assert.Equal(1, Walks);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplacedGhostIsHeardFromTheNextCueOrEnableOn(bool byCue)
+    {
+        var (former, latter) = (SpawnPerformer("Unlocked"), SpawnPerformer("Unlocked"));
+        var episode = SpawnSkinChange(former).Require<PolozSkinAction_Component>();
+        Host.Step();
+
+        episode.PolozGhost = latter;
+        Perform(latter);
+        if (byCue)
+        {
+            Cue(episode.Node, "Start");
+        }
+        else
+        {
+            episode.Enabled = false;
+            episode.Enabled = true;
+        }
+
+        Perform(former);
+        Assert.Equal(Resting, Creature.BaseModel.CurrentState);
+        Perform(latter);
+        Assert.Equal(Acting, Creature.BaseModel.CurrentState);
+    }
+
+    [Fact]
     public void ALemmingIsWholeAgainAndFinishesOnlyOnceItHasClimbedOutOfItsHollow()
     {
         SpawnCreature(nameof(LemmingOutHollow), animation: "actions: {Action3: {loop: Pose, out: Gesture, exit: Action3Out}}");
@@ -141,6 +193,21 @@ public sealed class EpisodeTests : CreatureWorld
 
         Assert.Equal([GhostShown], Finished);
         Assert.Equal(2, TimesLogged("Begin Unlock"));
+    }
+
+    private SceneNode SpawnPerformer(string exit) => Host.Spawn($$"""
+        Animator:
+          controller:
+            extends: Reports
+            states:
+              Idle: {}
+              Act: {clip: Gesture, when: Perform, then: Idle, exit: {{exit}} }
+        """);
+
+    private void Perform(SceneNode performer)
+    {
+        performer.Require<Animator>().SetTrigger("Perform");
+        Host.Run(1.5f);
     }
 
     private SceneNode SpawnGhost()

@@ -5,8 +5,6 @@ namespace Zarn.Tests.Graphs.Npc;
 
 public sealed class WalkTests : CreatureWorld
 {
-    private int Walks => TimesLogged(" был отправлен в точку");
-
     [Fact]
     public void APatrolRestsWalksTurnsAndStartsOver()
     {
@@ -51,6 +49,40 @@ public sealed class WalkTests : CreatureWorld
         Host.Run(5);
 
         Assert.InRange(Body.Position.X, 2, 2.5f);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    public void APatrolThatEndsInTheFrameOfItsDepartureOrdersTheWalkAgainAndStillHalts(int framesLater, int walks)
+    {
+        SpawnPatrol(Spot(15, 0));
+        Act();
+        Host.StepUntil(() => Walks == 1);
+
+        Host.Step(framesLater);
+        Creature.CurrentStateScript!.DestroyNow();
+        Host.Run(3);
+
+        Assert.Equal(walks, Walks);
+        Assert.InRange(Body.Position.X, 0, 0.3f);
+    }
+
+    [Fact]
+    public void EachArrivalOfAPatrolRestartsTheRestOfAPatrolAboveIt()
+    {
+        SpawnPatrol(Spot(0.5f, 0));
+        var above = Host.Spawn("{NPCpatrolHelper_Component: {minTime: 4, maxTime: 4}, NPCpatrol_Component: {}}");
+        Body.SetParent(above);
+
+        // The upper patrol has no points, so it warns whenever its rest runs out.
+        Act();
+        Host.Run(12);
+        Assert.Equal(0, TimesLogged("no points", LogLevel.Warning));
+
+        Creature.SetStateScript(Resting);
+        Host.Run(4.1f);
+        Assert.Equal(1, TimesLogged("no points", LogLevel.Warning));
     }
 
     [Fact]

@@ -137,7 +137,11 @@ public partial class GameController : SceneObject
     private void StartNewGame()
     {
         UpdateSystem.WriteNewVersionToPlayerPrefs();
-        var state = new GameState { PlayerState = InitialData.InitialPlayerState.Clone(), LocationsState = InitialData.LoadLocationsData() };
+        var state = new GameState
+        {
+            PlayerState = InitialData.InitialPlayerState.Clone(),
+            LocationsState = InitialData.LoadLocationsData(),
+        };
         GameSaveController.GameSaves.Add(state);
         LoadSave(state, isFirstLaunch: true);
     }

@@ -48,15 +48,19 @@ internal readonly record struct Aim(Vector2 Pixel, string? Obstacle)
         var rest = LayerSet.Named(PlayerMovementInput.WaterLayerName, PlayerMovementInput.PropLayerName);
         if (!Physics.Raycast(ray, out var hit, layers: ground)) return Missed("there is no ground collider under it");
         if (Vector3.Distance(hit.Point, point) > 1.5f) return Missed($"it is hidden by \"{hit.Node.Path}\"");
-        return !isFingerDown && Physics.Raycast(ray, out var cover, hit.Distance, rest) ? Missed($"it is under \"{cover.Node.Path}\"") : aim;
+        return !isFingerDown && Physics.Raycast(ray, out var cover, hit.Distance, rest)
+            ? Missed($"it is under \"{cover.Node.Path}\"")
+            : aim;
     }
 
     /// <summary>At a point of the scene that no part of the interface covers.</summary>
     public static Aim AtPoint(Vector3 point)
     {
-        if (Camera.Main?.WorldToScreenPoint(point) is not { Z: > 0 } seen || !IsOnScreen(seen.AsVector2())) return Missed("it is off screen");
+        if (Camera.Main?.WorldToScreenPoint(point) is not { Z: > 0 } seen || !IsOnScreen(seen.AsVector2()))
+            return Missed("it is off screen");
 
-        return Canvases.Current.Pick(seen.AsVector2()) is { } cover ? Missed($"it is covered by \"{cover.Path}\"") : new(seen.AsVector2(), null);
+        var pixel = seen.AsVector2();
+        return Canvases.Current.Pick(pixel) is { } cover ? Missed($"it is covered by \"{cover.Path}\"") : new(pixel, null);
     }
 
     /// <summary>What a finger that comes down here takes hold of in the scene.</summary>

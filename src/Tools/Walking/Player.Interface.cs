@@ -54,6 +54,8 @@ public sealed partial class Player
 
         if (TakesShortcuts)
         {
+            // Nobody leaves the tutorial before its frame-rate watch has started, and the game counts on that.
+            Pass(2);
             Await(() => Game.Obstacle);
             Game.Controller.LoadLocation(place, character);
         }
@@ -71,7 +73,8 @@ public sealed partial class Player
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var type = window.GetType(); type is not null; type = type.BaseType)
         {
-            var field = type.GetFields(Own).FirstOrDefault(each => each.Name.TrimStart('_').Equals(key, StringComparison.OrdinalIgnoreCase));
+            var field = type.GetFields(Own)
+                .FirstOrDefault(each => each.Name.TrimStart('_').Equals(key, StringComparison.OrdinalIgnoreCase));
             if (field?.GetValue(window) is Control control) return control;
         }
 

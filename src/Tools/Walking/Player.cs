@@ -40,7 +40,8 @@ public sealed partial class Player(GameRun run, WalkOptions options)
             var where = line is null ? "" : $"{Path.GetFileName(line.GetFileName())}:{line.GetFileLineNumber()}: ";
             var isRunning = Game is not null && GameView.Find() is not null;
             if (isRunning) run.TakePicture("failure");
-            throw new WalkException(string.Join("\n  ", [$"{where}{_step}: {failure.Message}", .. isRunning ? Game!.Describe() : []]), failure);
+            string[] report = [$"{where}{_step}: {failure.Message}", .. isRunning ? Game!.Describe() : []];
+            throw new WalkException(string.Join("\n  ", report), failure);
         }
 
         static bool IsOfScript(StackFrame frame) => frame.GetMethod()?.DeclaringType?.Namespace != typeof(Player).Namespace;

@@ -53,7 +53,8 @@ public sealed class BundleManagerTests : ServiceTest, IPinger
         _manager.Init(downloadBundlesRemoteConfig: false, () => isReady = true);
 
         Assert.True(isReady);
-        Assert.Equal(["a", "b", "far"], BundlesConfig.FromJson(File.ReadAllText(ConfigPath)).BundleModels.Select(model => model.BundleName));
+        var rebuilt = BundlesConfig.FromJson(File.ReadAllText(ConfigPath));
+        Assert.Equal(["a", "b", "far"], rebuilt.BundleModels.Select(model => model.BundleName));
     }
 
     [Theory]

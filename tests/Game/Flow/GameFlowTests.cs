@@ -216,7 +216,8 @@ public sealed class GameFlowTests : BootedGame
     {
         StartAndArrive();
         var (settings, record) = (Get<RatingShowSettings>(), new NodeQuestSystem.Quests.Model.QuestData { QuestId = QuestIDs.QUEST35 });
-        (settings.QuestId, settings.QuestStage, record.QuestStage) = (QuestIDs.QUEST35, QuestStages.QUEST35_Start, QuestStages.QUEST35_Start);
+        settings.QuestId = record.QuestId;
+        settings.QuestStage = record.QuestStage = QuestStages.QUEST35_Start;
         Saves.LastSave!.PlayerState.PlayerQuests.Add(record);
         record.QuestState = QuestState.Finished;
         GoTo(SceneId.LOC_Swamp);

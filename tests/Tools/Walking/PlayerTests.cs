@@ -114,7 +114,10 @@ public sealed class PlayerTests
         using var run = new GameRun(options);
         run.Host.Write("scenes/LOC_Tutorial.yaml", Yard);
         run.Host.Write("assets/Quests/Yard.yaml", Quest);
-        run.Host.Write("assets/QuestSystem/QuestModelKeeper.yaml", "{kind: QuestModelKeeper, questModels: [{questId: QUEST1, sceneId: LOC_Tutorial}]}");
+        run.Host.Write("assets/QuestSystem/QuestModelKeeper.yaml", """
+            kind: QuestModelKeeper
+            questModels: [{questId: QUEST1, sceneId: LOC_Tutorial}]
+            """);
         run.Host.Write("assets/Saves/InitialLocations.txt", "[]");
         run.Host.Write("assets/Saves/InitialData.yaml", """
             kind: InitialData

@@ -24,7 +24,9 @@ public partial class BundleManager : ITarvelBundleManager, ISceneManager, IWindo
 
     public void BeforeSceneChanging(SceneModel sceneModel, Action onCompleted)
     {
-        var names = string.IsNullOrEmpty(sceneModel.SceneBundle) ? sceneModel.BundleNames : [.. sceneModel.BundleNames, sceneModel.SceneBundle];
+        var names = string.IsNullOrEmpty(sceneModel.SceneBundle)
+            ? sceneModel.BundleNames
+            : [.. sceneModel.BundleNames, sceneModel.SceneBundle];
         if (FindLoadable(names) is not { } models) return;
 
         Bundle.UnloadAll();

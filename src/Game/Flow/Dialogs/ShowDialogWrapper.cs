@@ -185,8 +185,8 @@ public class ShowDialogWrapper : ITarvelDialogWrapper, IDependent
             return;
         }
 
-        _currentTalkCharacter =
-            LocationController.EntitiesOnLocation.Find(entity => entity.BaseModel?.DataModel?.EntityId == line.CharacterId) as ITalkCharacter;
+        _currentTalkCharacter = LocationController.EntitiesOnLocation
+            .Find(entity => entity.BaseModel?.DataModel?.EntityId == line.CharacterId) as ITalkCharacter;
         _currentTalkCharacter?.SetTalk(true);
 
         if (UiController.GetOpenedWindow<IDialogViewContainer>() is not { } window) return;

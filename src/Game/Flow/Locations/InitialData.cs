@@ -19,5 +19,6 @@ public class InitialData : Asset
 
     /// <summary>A new list each time.</summary>
     public List<LocationEntitiesPair> LoadLocationsData() => SaveSerializator.GetObject<List<LocationEntitiesPair>>(
-        Assets.Load<TextAsset>(LocationsDataFilePath)?.Text ?? throw new FileNotFoundException($"No text asset \"{LocationsDataFilePath}\"."));
+        Assets.Load<TextAsset>(LocationsDataFilePath)?.Text
+        ?? throw new FileNotFoundException($"No text asset \"{LocationsDataFilePath}\"."));
 }

@@ -105,7 +105,7 @@ public sealed class DefinitionTests : IDisposable
         void Play(params float[] times)
         {
             moment.OnStateEnter(null!, default, 0);
-            foreach (var time in times) moment.OnStateUpdate(null!, new() { NormalizedTime = now = time, Length = 2 }, 0);
+            foreach (var time in times) moment.OnStateUpdate(null!, new() { NormalizedTime = now = time, Length = 2, Loop = true }, 0);
         }
     }
 }

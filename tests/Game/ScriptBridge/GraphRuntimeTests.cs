@@ -160,13 +160,41 @@ public sealed class GraphRuntimeTests : GraphWorld
     }
 
     [Theory]
+    [InlineData(LoopType.None, 0, "8 4 done@5")]
+    [InlineData(LoopType.Repeat, 0, "8 4 8 4 done@8")]
+    [InlineData(LoopType.PingPong, 0.125f, "8 4 0 4 done@10")]
+    public void AResumedInterpolationGoesOnThroughItsLoopsButNotPastItsFinish(LoopType loop, float rest, string expected)
+    {
+        IntInterpolator run = null!;
+        var graph = ScriptedGraph.On(new(), graph => run = graph.Member(new IntInterpolator(value => graph.Note(value))
+        {
+            Loop = loop,
+            LoopCount = 2,
+            LoopDelay = rest,
+            Finished = graph.Noting("done"),
+        })).ExposedVariables;
+
+        run.Begin(8, 0, 0.125f);
+        Host.Step(1, frameTime: 0.0625f);
+        run.Stop();
+        Host.Step(2);
+        run.Resume();
+        Host.Step(10, frameTime: 0.0625f);
+        run.Resume();
+        Host.Step();
+
+        Assert.Equal(expected, graph.TakeNotes());
+    }
+
+    [Theory]
     [InlineData("ab", "now@0 a b done@2")]
     [InlineData("", "now@0 done@1")]
     public void AnIteratorGivesOneItemAFrame(string items, string expected)
     {
         ListIterator<char> iterator = null!;
         var graph = ScriptedGraph.On(new(), graph => iterator = graph.Member(
-            new ListIterator<char>(item => graph.Note(item)) { Immediate = graph.Noting("now"), Done = graph.Noting("done") })).ExposedVariables;
+            new ListIterator<char>(item => graph.Note(item)) { Immediate = graph.Noting("now"), Done = graph.Noting("done") }))
+            .ExposedVariables;
 
         iterator.In(items);
         Host.Step(4);
@@ -221,6 +249,37 @@ public sealed class GraphRuntimeTests : GraphWorld
     }
 
     [Fact]
+    public void ATurnAtARateTakesAsLongAsItsAngleNeeds()
+    {
+        var node = new SceneNode();
+        LookAt turn = null!;
+        var graph = ScriptedGraph
+            .On(node, graph => turn = graph.Member(new LookAt(graph.Noting("turned")) { DegreesPerSecond = 400 }))
+            .ExposedVariables;
+
+        turn.In(node, Vector3.UnitX, time: 0);
+        Host.Step(2, frameTime: 0.0625f);
+        Assert.Equal(25, node.EulerAngles.Y, tolerance: 0.1);
+        Host.Step(5, frameTime: 0.0625f);
+
+        Assert.Equal("turned@5", graph.TakeNotes());
+    }
+
+    [Fact]
+    public void AGraphWrittenForAnotherRunTimeIsDroppedWithAnError()
+    {
+        var node = Host.Spawn("NavMeshObstacle: {}");
+
+        var host = node.Add<OutdatedHost>();
+        Host.Step();
+        host.Destroy();
+        Host.Step();
+
+        Assert.True(node.Require<NavMeshObstacle>().Enabled);
+        Assert.Contains("not compatible with the run time 1.ZAD", Assert.Single(Host.Logged(LogLevel.Error)));
+    }
+
+    [Fact]
     public void AnEmptyListOrAMissingRendererEndsTheChainWithAnErrorAndNoException()
     {
         Assert.True(Stock.TryItem([7, 8], 5, out var item));
@@ -252,5 +311,10 @@ public sealed class GraphRuntimeTests : GraphWorld
             Host.Step(20);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    private sealed class OutdatedHost : GraphHost<ObstacleDisable>
+    {
+        protected override string RequiredVersion => "0.9";
     }
 }

@@ -17,10 +17,12 @@ public sealed class StateReportTests
             Animator:
               controller:
                 extends: Animation/Reports
-                actions: {Action1: {clip: {length: 1}, enter: Begun, mark: Hit 0.5, exit: Done}}
+                actions: {Action1: {clip: {length: 1}, enter: Begun, mark: [Early 0.05, Hit 0.5], exit: Done}}
             """).Require<Animator>();
         var heard = new List<string>();
-        animator.GetBehaviours<AnimationTimeEventBehaviour>()[0].AnimationTimeEvent += mark => heard.Add(mark.AnimatorBehaviourId);
+        foreach (var behaviour in animator.GetBehaviours<AnimationTimeEventBehaviour>())
+            behaviour.AnimationTimeEvent += mark => heard.Add(mark.AnimatorBehaviourId);
+
         foreach (var behaviour in animator.GetBehaviours<GraphAnimatorBehaviour>())
         {
             behaviour.OnAnimatorStateEnter += report => heard.Add($"enter {report.AnimatorBehaviourId}");
@@ -30,6 +32,7 @@ public sealed class StateReportTests
         animator.SetTrigger("Action1");
         host.Run(2);
 
-        Assert.Equal(["enter Begun", "Hit", "exit Done"], heard);
+        // The early mark's moment comes round again while the state fades out.
+        Assert.Equal(["enter Begun", "Early", "Hit", "exit Done"], heard);
     }
 }

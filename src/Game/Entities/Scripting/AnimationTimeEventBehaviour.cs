@@ -22,6 +22,9 @@ public class AnimationTimeEventBehaviour : StateBehaviour
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer)
     {
+        // The time of a clip that plays once runs on while its last pose is held or fades out, but no second loop comes.
+        if (!state.Loop && _nextTriggerLoop > 0) return;
+
         var threshold = _isNormalized ? _inputTime : _inputTime / state.Length;
         if (state.NormalizedTime >= threshold + _nextTriggerLoop)
         {

@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>When the player walks into a volume, everything below the owner is startled, leaves along its spline, and is destroyed.</summary>
+/// <summary>When the player walks into a volume, all below the owner is startled, leaves on its spline and is destroyed.</summary>
 public sealed class InteractiveByTrigger : GraphLogic
 {
     private readonly ExtGetCurrentPlayer _getPlayer;

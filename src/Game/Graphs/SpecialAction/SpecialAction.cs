@@ -1,3 +1,4 @@
+using Zarn.EntitySystem.Extensions;
 using Zarn.Tarvel2.Controllers;
 using Zarn.Tarvel2.Models;
 
@@ -68,13 +69,15 @@ public sealed class SpecialAction : GraphLogic
 
     private void SetOff(ExtGoToPoint.LogicEventArgs walk)
     {
-        ListenTo(walk.PlayerObject);
-        if (!_currentPlayer.IsAlive()) Abandon();
+        // Someone who cannot walk never arrives, and the input would stay off.
+        var canWalk = walk.PlayerObject.IfAlive()?.Get<ICharController>() is not null;
+        ListenTo(canWalk ? walk.PlayerObject : null);
+        if (!canWalk) Abandon();
     }
 
     private void Abandon()
     {
-        Log.Error($"[{nameof(SpecialAction)}] There is no current character to perform the action at {Owner.Name}");
+        Log.Error($"[{nameof(SpecialAction)}] There is no current character that can walk to {Owner.Name}");
         Stock.Turn(_wasBlocked, Obstacle, Settings.NavBlocker);
 
         // Not through the point: a first part would refuse, and no second part is coming to give the input back.

@@ -15,6 +15,7 @@ public sealed class GraphEventEventTableEvents : GraphEvent
     {
         _eventTable = Get<EventTable>();
         if (_eventTable is null) Log.Error($"[{nameof(GraphEventEventTableEvents)}] Can't find EventTable on gameobject {Node}");
-        foreach (var entry in _eventTable?.Entries ?? []) entry.m_Event.AddListener(() => OnEventTableEvent?.Invoke(this, new(entry.m_Key)));
+        foreach (var entry in _eventTable?.Entries ?? [])
+            entry.m_Event.AddListener(() => OnEventTableEvent?.Invoke(this, new(entry.m_Key)));
     }
 }

@@ -13,7 +13,8 @@ public static class GraphActGetSpecialActionAnchor
 
 public static class GraphActSpecialActSetHint
 {
-    public static void In(SceneNode? target, bool isHintEnable) => GraphActGetSpecialActionAnchor.Point(target)?.SetHintVisible(isHintEnable);
+    public static void In(SceneNode? target, bool isHintEnable) =>
+        GraphActGetSpecialActionAnchor.Point(target)?.SetHintVisible(isHintEnable);
 }
 
 /// <summary>Switches all user input through a special-action point, which refuses to switch it on during its first part.</summary>

@@ -6,17 +6,32 @@ public abstract class GraphHost : Behaviour;
 /// <summary>Owns one graph and forwards the life cycle to it. A host repeats the graph's exposed variables as properties.</summary>
 public abstract class GraphHost<TGraph> : GraphHost where TGraph : GraphLogic, new()
 {
-    public TGraph ExposedVariables { get; } = new();
+    private TGraph? _graph = new();
 
-    protected sealed override void OnCreate() => ExposedVariables.SetParent(Node);
+    /// <summary>Gone only from a host that failed the version check at its creation.</summary>
+    public TGraph ExposedVariables => _graph!;
 
-    protected sealed override void OnEnable() => ExposedVariables.Enable();
+    /// <summary>The version of the run time that the graph was written for.</summary>
+    protected virtual string RequiredVersion => "1.ZAD";
 
-    protected sealed override void OnStart() => ExposedVariables.Start();
+    protected sealed override void OnCreate()
+    {
+        _graph?.SetParent(Node);
+        if (RequiredVersion == GraphMaster.Version) return;
 
-    protected sealed override void OnUpdate() => ExposedVariables.Update();
+        GraphDebug.Log(
+            $"The generated code of {typeof(TGraph).Name} is not compatible with the run time {GraphMaster.Version}",
+            GraphDebug.Type.Error);
+        _graph = null;
+    }
 
-    protected sealed override void OnDisable() => ExposedVariables.Disable();
+    protected sealed override void OnEnable() => _graph?.Enable();
 
-    protected sealed override void OnDestroy() => ExposedVariables.Destroy();
+    protected sealed override void OnStart() => _graph?.Start();
+
+    protected sealed override void OnUpdate() => _graph?.Update();
+
+    protected sealed override void OnDisable() => _graph?.Disable();
+
+    protected sealed override void OnDestroy() => _graph?.Destroy();
 }

@@ -16,15 +16,18 @@ public abstract partial class GraphLogic
     }
 
     /// <summary>Hands on the new character's node, or none when it is not on the location.</summary>
-    protected void OnCurrentPlayerChanged(Action<SceneNode?> chain) => Listen<GraphEventCurrentPlayerChanged, CurrentPlayerChangedEventArgs>(
-        (e, h) => e.OnCurrentPlayerChanged += h, (e, h) => e.OnCurrentPlayerChanged -= h, args => chain(args.CurrentPlayer)).OnMaster();
+    protected void OnCurrentPlayerChanged(Action<SceneNode?> chain) =>
+        Listen<GraphEventCurrentPlayerChanged, CurrentPlayerChangedEventArgs>(
+            (e, h) => e.OnCurrentPlayerChanged += h, (e, h) => e.OnCurrentPlayerChanged -= h, args => chain(args.CurrentPlayer)).OnMaster();
 
     /// <summary>Hands on the id of the behaviour that reported the entry.</summary>
-    protected GraphListener OnAnimatorStateEnter(Action<string> chain) => Listen<GraphEventAnimatorStateBehaviour, AnimatorBehaviourEventArgs>(
-        (e, h) => e.OnAnimatorStateEnter += h, (e, h) => e.OnAnimatorStateEnter -= h, args => chain(args.BehaviourId));
+    protected GraphListener OnAnimatorStateEnter(Action<string> chain) =>
+        Listen<GraphEventAnimatorStateBehaviour, AnimatorBehaviourEventArgs>(
+            (e, h) => e.OnAnimatorStateEnter += h, (e, h) => e.OnAnimatorStateEnter -= h, args => chain(args.BehaviourId));
 
-    protected GraphListener OnAnimatorStateExit(Action<string> chain) => Listen<GraphEventAnimatorStateBehaviour, AnimatorBehaviourEventArgs>(
-        (e, h) => e.OnAnimatorStateExit += h, (e, h) => e.OnAnimatorStateExit -= h, args => chain(args.BehaviourId));
+    protected GraphListener OnAnimatorStateExit(Action<string> chain) =>
+        Listen<GraphEventAnimatorStateBehaviour, AnimatorBehaviourEventArgs>(
+            (e, h) => e.OnAnimatorStateExit += h, (e, h) => e.OnAnimatorStateExit -= h, args => chain(args.BehaviourId));
 
     /// <summary>Hands on the id of every entry, exit and time mark.</summary>
     protected GraphListener OnAnimatorEvent(Action<string> chain) => Listen<GraphEventAnimator, GraphAnimatorEventArgs>(
@@ -81,28 +84,38 @@ public abstract partial class GraphLogic
         (e, h) => e.OnUiElememtTouchedUp += h, (e, h) => e.OnUiElememtTouchedUp -= h, _ => chain());
 
     /// <summary>Like all gestures, every one on the screen: the chain checks what was picked.</summary>
-    protected GraphListener OnSimpleTap(Action<Gesture> chain) => OnGesture((e, h) => e.OnSimpleTap += h, (e, h) => e.OnSimpleTap -= h, chain);
+    protected GraphListener OnSimpleTap(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnSimpleTap += h, (e, h) => e.OnSimpleTap -= h, chain);
 
-    protected GraphListener OnDoubleTap(Action<Gesture> chain) => OnGesture((e, h) => e.OnDoubleTap += h, (e, h) => e.OnDoubleTap -= h, chain);
+    protected GraphListener OnDoubleTap(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnDoubleTap += h, (e, h) => e.OnDoubleTap -= h, chain);
 
-    protected GraphListener OnTouchStart(Action<Gesture> chain) => OnGesture((e, h) => e.OnTouchStart += h, (e, h) => e.OnTouchStart -= h, chain);
+    protected GraphListener OnTouchStart(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnTouchStart += h, (e, h) => e.OnTouchStart -= h, chain);
 
     /// <summary>Once a frame while a finger is down.</summary>
-    protected GraphListener OnTouchDown(Action<Gesture> chain) => OnGesture((e, h) => e.OnTouchDown += h, (e, h) => e.OnTouchDown -= h, chain);
+    protected GraphListener OnTouchDown(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnTouchDown += h, (e, h) => e.OnTouchDown -= h, chain);
 
-    protected GraphListener OnTouchUp(Action<Gesture> chain) => OnGesture((e, h) => e.OnTouchUp += h, (e, h) => e.OnTouchUp -= h, chain);
+    protected GraphListener OnTouchUp(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnTouchUp += h, (e, h) => e.OnTouchUp -= h, chain);
 
-    protected GraphListener OnDragStart(Action<Gesture> chain) => OnGesture((e, h) => e.OnDragStart += h, (e, h) => e.OnDragStart -= h, chain);
+    protected GraphListener OnDragStart(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnDragStart += h, (e, h) => e.OnDragStart -= h, chain);
 
     protected GraphListener OnDrag(Action<Gesture> chain) => OnGesture((e, h) => e.OnDrag += h, (e, h) => e.OnDrag -= h, chain);
 
-    protected GraphListener OnDragEnd(Action<Gesture> chain) => OnGesture((e, h) => e.OnDragEnd += h, (e, h) => e.OnDragEnd -= h, chain);
+    protected GraphListener OnDragEnd(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnDragEnd += h, (e, h) => e.OnDragEnd -= h, chain);
 
-    protected GraphListener OnSwipeStart(Action<Gesture> chain) => OnGesture((e, h) => e.OnSwipeStart += h, (e, h) => e.OnSwipeStart -= h, chain);
+    protected GraphListener OnSwipeStart(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnSwipeStart += h, (e, h) => e.OnSwipeStart -= h, chain);
 
-    protected GraphListener OnSwipe(Action<Gesture> chain) => OnGesture((e, h) => e.OnSwipe += h, (e, h) => e.OnSwipe -= h, chain);
+    protected GraphListener OnSwipe(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnSwipe += h, (e, h) => e.OnSwipe -= h, chain);
 
-    protected GraphListener OnSwipeEnd(Action<Gesture> chain) => OnGesture((e, h) => e.OnSwipeEnd += h, (e, h) => e.OnSwipeEnd -= h, chain);
+    protected GraphListener OnSwipeEnd(Action<Gesture> chain) =>
+        OnGesture((e, h) => e.OnSwipeEnd += h, (e, h) => e.OnSwipeEnd -= h, chain);
 
     private GraphListener OnAnyCustomEvent(Action<CustomEvent> chain) =>
         Listen<GraphEventCustom, CustomEvent>((e, h) => e.OnCustomEvent += h, (e, h) => e.OnCustomEvent -= h, chain);

@@ -5,6 +5,9 @@ public sealed class GraphMaster : Component
 {
     public const string ObjectName = "GraphMaster";
 
+    /// <summary>The run time's version. A host drops a graph that was written for another.</summary>
+    public const string Version = "1.ZAD";
+
     private static readonly PerWorld<SceneNode?> _found = new();
 
     /// <summary>Searched for at each use until it is found, and again once it is gone with its scene.</summary>

@@ -1,5 +1,8 @@
 namespace Zarn.Graphs;
 
+/// <summary>What an interpolator does at the end of a run: finish, begin again, or run back.</summary>
+public enum LoopType { None = 0, Repeat = 1, PingPong = 2 }
+
 /// <summary>
 /// Runs a value from a start to an end. Each tick hands on the value for the time elapsed before that tick, so the first is
 /// the start value, and the end value is never handed on: its tick runs <see cref="Finished"/> instead.
@@ -10,9 +13,19 @@ public abstract class Interpolator<T>(Action<T>? interpolating) : DrivenNode whe
     private T _to;
     private float _duration;
     private float _elapsed;
+    private int _runs;
+    private bool _isUnfinished;
 
     /// <summary>Eases the run in and out.</summary>
     public bool Smooth { get; set; }
+
+    public LoopType Loop { get; init; }
+
+    /// <summary>The runs that a loop makes in all; a negative count never ends.</summary>
+    public int LoopCount { get; init; } = -1;
+
+    /// <summary>The seconds for which a loop rests between two runs.</summary>
+    public float LoopDelay { get; init; }
 
     public Action? Finished { get; init; }
 
@@ -20,13 +33,16 @@ public abstract class Interpolator<T>(Action<T>? interpolating) : DrivenNode whe
 
     public void Begin(T from, T to, float duration)
     {
-        (_from, _to, _duration, _elapsed) = (from, to, duration, 0);
+        (_from, _to, _duration, _elapsed, _runs) = (from, to, duration, 0, 1);
         Value = from;
-        IsDriven = true;
+        IsDriven = _isUnfinished = true;
     }
 
     /// <summary>Freezes the value where it is.</summary>
     public void Stop() => IsDriven = false;
+
+    /// <summary>Goes on from where it was stopped.</summary>
+    public void Resume() => IsDriven = _isUnfinished;
 
     protected abstract T Between(T from, T to, float progress);
 
@@ -34,16 +50,32 @@ public abstract class Interpolator<T>(Action<T>? interpolating) : DrivenNode whe
     {
         if (_elapsed >= _duration)
         {
-            Value = _to;
-            IsDriven = false;
-            Follow(Finished);
+            EndRun();
             return;
         }
 
         var progress = _elapsed / _duration;
-        Value = Between(_from, _to, Smooth ? Maths.SmoothStep(progress) : progress);
         _elapsed += Clock.Delta;
+        if (progress < 0) return;
+
+        Value = Between(_from, _to, Smooth ? Maths.SmoothStep(progress) : progress);
         Follow(interpolating, Value);
+    }
+
+    private void EndRun()
+    {
+        Value = _to;
+        if (Loop == LoopType.None || (LoopCount >= 0 && _runs >= LoopCount))
+        {
+            IsDriven = _isUnfinished = false;
+            Follow(Finished);
+            return;
+        }
+
+        // The rest between two runs is the time before the next one's zero.
+        _elapsed = -LoopDelay;
+        _runs++;
+        if (Loop == LoopType.PingPong) (_from, _to) = (_to, _from);
     }
 }
 

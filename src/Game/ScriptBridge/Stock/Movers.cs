@@ -17,6 +17,9 @@ public sealed class LookAt(Action? finished = null) : GraphMember
     /// <summary>The only axis about which it turns.</summary>
     public LockAxis Lock { get; init; }
 
+    /// <summary>Above 0, it turns at this rate, whatever time it is given.</summary>
+    public float DegreesPerSecond { get; init; }
+
     /// <summary>
     /// Replaces a turn in progress; a time of 0 completes it inside the call. The focus is a node, which is followed, or a
     /// point; anything else stands for the point (0, 0, 1), and without a focus nothing starts.
@@ -30,20 +33,22 @@ public sealed class LookAt(Action? finished = null) : GraphMember
         _focusNode = focus as SceneNode;
         _focus = _focusNode?.Position ?? focus as Vector3? ?? Vector3.UnitZ;
         (_duration, _elapsed, _isTurning) = (time, 0, true);
-        if (time <= 0) Update();
+        if (time <= 0 && DegreesPerSecond <= 0) Update();
     }
 
     internal override void Update()
     {
         if (!_isTurning) return;
 
-        var progress = _duration > 0 ? _elapsed / _duration : 1;
-        _elapsed += Clock.Delta;
         if (_focusNode.IsAlive()) _focus = _focusNode.Position;
-
         var direction = _focus - _startPosition;
         if (Lock != LockAxis.None) direction[(int)Lock - 1] = 0;
-        _target.IfAlive()?.Rotation = Rotations.Slerp(_startRotation, Rotations.Look(direction, fallback: _startRotation), progress);
+        var goal = Rotations.Look(direction, fallback: _startRotation);
+
+        var duration = DegreesPerSecond > 0 ? Rotations.Angle(_startRotation, goal) / DegreesPerSecond : _duration;
+        var progress = duration > 0 ? _elapsed / duration : 1;
+        _elapsed += Clock.Delta;
+        _target.IfAlive()?.Rotation = Rotations.Slerp(_startRotation, goal, progress);
         if (progress < 1) return;
 
         _isTurning = false;

@@ -55,9 +55,11 @@ public static class Stock
     /// <summary>A copy of the list of children, active or not; when recursive, each child's descendants come before it.</summary>
     public static List<SceneNode> Children(SceneNode? target, bool recursive = false)
     {
-        if (target.IsAlive()) return [.. target.Children.SelectMany(child => (SceneNode[])[.. recursive ? Children(child, true) : [], child])];
+        if (target.IsAlive())
+            return [.. target.Children.SelectMany(child => (SceneNode[])[.. recursive ? Children(child, true) : [], child])];
 
-        Warn("(Node - Get All Children): The specified Target GameObject could not be found (was null). Did you specify a valid GameObject?");
+        Warn("(Node - Get All Children): The specified Target GameObject could not be found (was null). "
+            + "Did you specify a valid GameObject?");
         return [];
     }
 

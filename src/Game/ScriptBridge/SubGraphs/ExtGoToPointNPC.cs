@@ -1,6 +1,6 @@
 namespace Zarn.Graphs;
 
-/// <summary>Sends a creature to a node and goes on at once; when it has arrived and turned to a focus, raises <see cref="OnPoint"/>.</summary>
+/// <summary>Sends a creature to a node and goes on at once. <see cref="OnPoint"/> follows its arrival and turn.</summary>
 public sealed class ExtGoToPointNPC : NestedGraph
 {
     private readonly GraphActCharGoToPoint _goTo;

@@ -138,12 +138,13 @@ public sealed class SpecialActionGraphTests : StateScriptWorld
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WithoutACurrentCharacterTheStartIsUndone(bool isFirstPart)
+    [InlineData(EntityIDs.Bix, false)]
+    [InlineData(EntityIDs.Bix, true)]
+    [InlineData(EntityIDs.BlockWayBoulder, false)]
+    public void WithoutACurrentCharacterThatCanWalkTheStartIsUndone(EntityIDs current, bool isFirstPart)
     {
         Arrange("navBlocker: Blocker", controller: $"specialActionAnchor: Anchor, isFirstPartSpecialAction: {isFirstPart}");
-        SetCurrentCharacter(EntityIDs.Bix, withFader: false);
+        SetCurrentCharacter(current, withFader: false);
 
         _point.StartCurrentStateExecution();
         Host.Run(3);

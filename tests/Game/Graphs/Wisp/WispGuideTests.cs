@@ -168,6 +168,26 @@ public sealed class WispGuideTests : EffectWorld, IWindowManager
         Assert.Empty(Finishes);
     }
 
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(1, 2, false)]
+    public void AMessageIsDroppedIfASecondWindowIsOpenWhenItIsAskedForOrDue(int windowsNow, int windowsThen, bool isShown)
+    {
+        Host.Write("assets/Localization.csv", "KEY,English\nWISP_HINT,Follow me");
+        Create(Wisp, nameof(WispHideState));
+        Ui.OpenWindow(WindowId.GameHUD);
+        if (windowsNow == 2) Ui.OpenWindow(WindowId.LoadingCircle);
+
+        GraphActWispWndShow.In(Container, "WISP_HINT");
+        if (windowsThen > windowsNow) Ui.OpenWindow(WindowId.LoadingCircle);
+        if (windowsThen < windowsNow) Ui.CloseWindow(Ui.OpenedWindows[^1]);
+        Assert.Equal(windowsThen, Ui.OpenedWindowsCnt);
+        Host.Run(1);
+
+        Assert.Equal(isShown, Ui.OpenedWindows.Any(window => window.WindowId == WindowId.WispScreen));
+    }
+
     /// <summary>The texts of the wisp windows that are open a moment later.</summary>
     private List<string> TapOn(SceneNode node, int times = 1)
     {

@@ -1,5 +1,6 @@
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
+using Zarn.Graphs;
 using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.UI;
@@ -48,6 +49,37 @@ public sealed class CollectingTests : IDisposable
         Assert.True(_adapter.CollectionAnimationIsPlaying);
         _world.Host.Run(1.5f);
         Assert.False(_adapter.CollectionAnimationIsPlaying);
+    }
+
+    [Fact]
+    public void TappedItemsFillThePanelAndMoveTheQuestOnOnce()
+    {
+        var host = _world.Host;
+        host.Spawn("{tag: MainCamera, at: [0, 0, -8], Camera: }");
+        for (var i = 0; i < _pebbles.Length; i++)
+        {
+            _pebbles[i].SetStatus(EntityStatus.Active);
+            _pebbles[i].Node.Position = new(2 * i - 2, 0, 0);
+            _pebbles[i].Node.Add<ActionTapCollect_Component>();
+        }
+
+        _world.Start(Steps);
+        _world.Settle();
+
+        TapTwice(0);
+        Assert.Equal(("", 1, true), (_world.Settle(), _world.Inventory.Count, _panel.IsPanelVisible));
+        TapTwice(1);
+        TapTwice(2);
+        Assert.Equal(("done", 0), (_world.Settle(), _world.Inventory.Count));
+        Assert.Equal([false, false, true], _pebbles.Select(pebble => pebble.IsAlive()));
+
+        void TapTwice(int pebble)
+        {
+            var point = InjectedInput.ScreenPointOf(_pebbles[pebble].Node);
+            host.Tap(point);
+            host.Tap(point);
+            host.Run(1.7f);
+        }
     }
 
     [Fact]

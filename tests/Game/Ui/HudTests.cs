@@ -1,0 +1,119 @@
+using Zarn.EntitySystem;
+using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Models;
+using Zarn.Tarvel2.UI.GameHUD;
+using Zarn.UI;
+
+namespace Zarn.Tests.Ui;
+
+public sealed class HudTests : ScreenTest
+{
+    [Theory]
+    [InlineData(SceneId.LOC_Tutorial, false, false, WindowId.ConfirmScreen)]
+    [InlineData(SceneId.LOC_Hub, true, false, WindowId.ConfirmScreen)]
+    [InlineData(SceneId.LOC_Swamp, true, true, WindowId.GoHUBConfirmScreen)]
+    public void The_place_decides_the_buttons_and_what_the_back_key_asks(SceneId place, bool character, bool home, WindowId question)
+    {
+        CurrentSceneId = place;
+        Open<GameHud>(WindowId.GameHUD);
+        Assert.Equal((character, home), (Shows("Character"), Shows("Home")));
+
+        Press(Key.Escape);
+        Assert.Equal([WindowId.GameHUD, question], Windows);
+        Press(Key.Escape);
+        Assert.Equal([WindowId.GameHUD], Windows);
+        Press(Key.Escape);
+        Assert.Equal([WindowId.GameHUD, question], Windows);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_loading_blocked_or_with_scene_buttons_off()
+    {
+        CurrentSceneId = SceneId.LOC_Hub;
+        var hud = Open<GameHud>(WindowId.GameHUD);
+
+        IsLoaded = false;
+        Press(Key.Escape);
+        IsLoaded = true;
+        hud.Block(true);
+        Press(Key.Escape);
+        hud.Block(false);
+        Input.SetInputTypeEnabled(UserInputType.SceneButtons, false);
+        Press(Key.Escape);
+
+        Assert.Equal([WindowId.GameHUD], Windows);
+    }
+
+    [Fact]
+    public void Yes_to_the_quit_question_quits()
+    {
+        CurrentSceneId = SceneId.LOC_Hub;
+        Open<GameHud>(WindowId.GameHUD);
+        Press(Key.Escape);
+        Assert.False(Host.World.IsQuitRequested);
+
+        Tap("Yes");
+
+        Assert.True(Host.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void The_way_home_stays_open_if_the_location_becomes_busy_after_OK_and_reports_a_cancel()
+    {
+        var cancels = 0;
+        Open<GoHubConfirmScreen>(WindowId.GoHUBConfirmScreen).CancelButtonPressed += () => cancels++;
+
+        Host.Tap(Part("Yes"));
+        IsLoaded = false;
+        Host.Run(1);
+        Assert.Equal([WindowId.GoHUBConfirmScreen], Windows);
+
+        Tap("No");
+        Assert.Empty(Windows);
+        Assert.Equal(1, cancels);
+    }
+
+    [Fact]
+    public void The_character_button_shows_the_current_face_and_lets_go_of_the_service_even_without_its_close_hook()
+    {
+        var hud = Open<GameHud>(WindowId.GameHUD);
+        SetCurrentCharacter(EntityIDs.Vavi, withFader: false);
+        Assert.Same(EntitySystemTools.GetDataModelById(EntityIDs.Vavi)!.Icon, Part("Character").FindDescendant("Glyph")!.Require<Image>().Picture);
+
+        hud.IsWindowTriggerComponents = false;
+        hud.Close();
+        Host.Step();
+
+        Assert.False(HasCharacterListeners);
+    }
+
+    [Fact]
+    public void F1_toggles_the_debug_window_at_most_twice_a_second()
+    {
+        Open<GameHud>(WindowId.GameHUD);
+
+        Host.PressKey(Key.F1);
+        Press(Key.F1);
+        Assert.Equal([WindowId.GameHUD, WindowId.DebugWindow], Windows);
+        Assert.False(Part("Swamp").Require<Button>().Interactable);
+        Assert.True(Part("Hub").Require<Button>().Interactable);
+
+        Press(Key.F1);
+        Assert.Equal([WindowId.GameHUD], Windows);
+    }
+
+    [Fact]
+    public void The_debug_window_snaps_an_odd_speed_and_switches_the_glow()
+    {
+        var highlighter = new SceneNode().Add<Highlighter>(glow => glow.Constant = true);
+        Camera.Main!.Node.GetOrAdd<CameraHighlights>();
+        Clock.Scale = 0.8f;
+        Open<BaseWindow>(WindowId.DebugWindow);
+        Assert.Equal(0.5f, Clock.Scale);
+        Assert.Same(highlighter, Highlighter.Lighting(highlighter.Node));
+
+        Tap("Highlights");
+
+        Assert.Null(Highlighter.Lighting(highlighter.Node));
+    }
+}

@@ -15,7 +15,8 @@ public sealed class CollectPanelTests : EntityWorld
     public CollectPanelTests()
     {
         Host.Write("assets/Cone.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""");
-        Host.Write("assets/Slot.yaml", "{UiRect: {size: 80}, Image: {}, CanvasGroup: {}, CollectItemSlot: {outline: ., icon: ., iconCanvas: .}}");
+        Host.Write(
+            "assets/Slot.yaml", "{UiRect: {size: 80}, Image: {}, CanvasGroup: {}, CollectItemSlot: {outline: ., icon: ., iconCanvas: .}}");
         Host.Write("assets/Flying.yaml", "{UiRect: {size: 80}, Image: {}, CanvasGroup: {}, CollectingDummy: {}}");
         Define("{entityId: Cone, icon: Cone, components: [{kind: OutlineComponent, outlineSprite: Cone}]}");
         Define("{entityId: Pebble}");

@@ -78,7 +78,8 @@ public sealed class HudTests : ScreenTest
     {
         var hud = Open<GameHud>(WindowId.GameHUD);
         SetCurrentCharacter(EntityIDs.Vavi, withFader: false);
-        Assert.Same(EntitySystemTools.GetDataModelById(EntityIDs.Vavi)!.Icon, Part("Character").FindDescendant("Glyph")!.Require<Image>().Picture);
+        var face = Part("Character").FindDescendant("Glyph")!.Require<Image>().Picture;
+        Assert.Same(EntitySystemTools.GetDataModelById(EntityIDs.Vavi)!.Icon, face);
 
         hud.IsWindowTriggerComponents = false;
         hud.Close();

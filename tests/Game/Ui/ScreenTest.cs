@@ -6,8 +6,8 @@ using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Controllers;
 using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.Energy;
-using Zarn.Tarvel2.UI;
 using Zarn.UI;
+using Zarn.UI.Model;
 
 namespace Zarn.Tests.Ui;
 
@@ -16,13 +16,12 @@ public abstract class ScreenTest : IDisposable, ILocationLoadedChecker, ILocatio
 {
     protected ScreenTest()
     {
+        // Without its first logo, the game never starts.
+        Assets.Load<UISystemModelKeeper>(UISystemModelKeeper.AssetPath)!.UiModels.RemoveAll(row => row.WindowId == WindowId.VelkorLogo);
         Scenes.Load(App.Manifest.BuildOrder[0]);
         Host.StepUntil(() => SceneNode.FindComponent<GameMain>() is not null);
         Services = SceneNode.FindComponent<GameMain>()!.Container;
         Ui = Services.Resolve<BaseUIController>();
-
-        // Before its first frame, so that no logo shows and the game never starts.
-        Services.Resolve<LogoShow>().Enabled = false;
         Services.RegisterInstance<ILocationLoadedChecker>(this);
         Services.RegisterInstance<ILocationController>(this);
         Services.RegisterInstance<ICurrentCharacterController>(this);

@@ -150,8 +150,10 @@ public class DialogView : SceneObject, IDialogView, IWindowComponent
     {
         var box = _briefingBox;
         _slide?.Kill();
-        _slide = Tween.To(box, () => box.AnchoredPosition.Y, y => box.AnchoredPosition = box.AnchoredPosition with { Y = y }, height, seconds);
+        _slide = Tween.To(box, () => box.AnchoredPosition.Y, MoveTo, height, seconds);
         return _slide;
+
+        void MoveTo(float y) => box.AnchoredPosition = box.AnchoredPosition with { Y = y };
     }
 
     private void EndLine()

@@ -41,6 +41,9 @@ public sealed class GameRun : IDisposable
 
         // The tutorial starts to watch the frame rate.
         "[GameCotroller]: Optimizer is enabled!",
+
+        // The collect panel says when items start and stop flying.
+        "IsCollectingAnimationActive - ",
     ];
 
     private readonly WalkOptions _options;

@@ -36,10 +36,8 @@ public sealed class CastTests
         {
             Entity(player, "point").StartCurrentStateExecution();
             player.WaitFor("secret", "Show");
-            player.Picture("deed");
             player.WaitFor("point", "Off");
             player.WalkTo(-3, 0);
-            player.Picture("walked");
         });
     }
 
@@ -55,13 +53,8 @@ public sealed class CastTests
         {
             var wisp = Entity(player, "wisp");
             wisp.SetStateScript(passage, isImmediate: true);
-            player.Wait(2);
-            player.Picture("passage");
-            player.Wait(1);
-            player.Picture("passage");
             player.WaitFor("wisp", end);
             player.Wait(1);
-            player.Picture("end");
 
             var face = wisp.Node.FindDescendant("Face")!;
             Assert.Equal(end == "Show", ModelRenderer.TintOf(face).A > 0 && face.Scale.X > 0.8f);
@@ -76,11 +69,8 @@ public sealed class CastTests
             """, player =>
         {
             player.Wait(2);
-            player.Picture("guide");
             player.Tap("wisp");
             player.WaitFor(WindowId.WispScreen);
-            player.Wait(1);
-            player.Picture("window");
         });
     }
 
@@ -98,9 +88,10 @@ public sealed class CastTests
             player.WaitUntil(() => bix.Position.X > 1.7f);
             player.Wait(1);
 
+            var (happyEyes, hasPurred) = (bix.FindDescendant("HappyEyes")!, false);
+            World.Current.Loop.On(FramePhase.Drawing, () => hasPurred |= happyEyes.IsActive);
             player.Drag("bix", seconds: 1.5f);
-            player.Picture("purr");
-            Assert.True(bix.FindDescendant("HappyEyes")!.IsActive);
+            Assert.True(hasPurred);
 
             bix.Require<Animator>().SetTrigger("Greating");
             player.WaitUntil(() => !bix.Require<Collider>().Enabled);

@@ -17,11 +17,21 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
     private readonly List<EntityFullModel> _cache = [];
     private int _files;
 
-    public EntityWorld()
+    /// <param name="withShippedContent">Starts with the game's own definitions and templates, instead of none.</param>
+    public EntityWorld(bool withShippedContent = false)
     {
-        Host.Write("game.yaml", "layers: {Default: 0, Water: 4, Ground: 8, Interactive: 9, Touch: 11, Prop: 12}");
+        Host = new(new HeadlessOptions
+        {
+            Assemblies = [typeof(EntityIDs).Assembly, typeof(EngineDI.Container).Assembly, typeof(EntityWorld).Assembly],
+            WithShippedContent = withShippedContent,
+        });
         var types = Enum.GetValues<EntityType>();
-        foreach (var type in types) Host.Write($"assets/EntitySystem/{type}Model.yaml", "kind: EntitiesModelKeeper");
+        if (!withShippedContent)
+        {
+            Host.Write("game.yaml", "layers: {Default: 0, Water: 4, Ground: 8, Interactive: 9, Touch: 11, Prop: 12}");
+            foreach (var type in types) Host.Write($"assets/EntitySystem/{type}Model.yaml", "kind: EntitiesModelKeeper");
+        }
+
         EntitySystemTools.ForceCache(types);
 
         Container = new SceneObjectBuilder();
@@ -41,7 +51,7 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
     }
 
     /// <summary>Content may name the classes of the game and of the tests.</summary>
-    public HeadlessHost Host { get; } = new(typeof(EntityIDs), typeof(EngineDI.Container), typeof(EntityWorld));
+    public HeadlessHost Host { get; }
 
     public SceneObjectBuilder Container { get; }
 

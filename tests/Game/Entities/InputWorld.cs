@@ -13,7 +13,7 @@ namespace Zarn.Tests.Entities;
 /// <summary>An entity world that also has the input gate, a window manager, and a current character that the test sets.</summary>
 public class InputWorld : EntityWorld, ILocationLoadedChecker, ICurrentCharacterController, ICurrentCharacterPosition, IWindowManager
 {
-    public InputWorld()
+    public InputWorld(bool withShippedContent = false) : base(withShippedContent)
     {
         Container.RegisterInstance<ILocationLoadedChecker>(this);
         Container.RegisterInstance<ICurrentCharacterController>(this);

@@ -6,7 +6,7 @@ namespace Zarn.Tests.ScriptBridge;
 /// <summary>An entity world with the graphs' master object and its scene-wide holders.</summary>
 public class GraphWorld : InputWorld
 {
-    public GraphWorld()
+    public GraphWorld(bool withShippedContent = false) : base(withShippedContent)
     {
         Master.Name = GraphMaster.ObjectName;
         Master.Add<GraphMaster>();

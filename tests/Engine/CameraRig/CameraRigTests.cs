@@ -12,7 +12,7 @@ public sealed class CameraRigTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Priority_decides_and_among_equals_the_last_moved_to_the_top()
+    public void PriorityDecidesAndAmongEqualsTheLastMovedToTheTop()
     {
         var (first, second, lowly) = (Camera(1), Camera(2), Camera(3, "priority: 0"));
         _brain.Enabled = false;
@@ -29,7 +29,7 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
-    public void A_change_blends_and_an_interrupted_blend_does_not_jump()
+    public void AChangeBlendsAndAnInterruptedBlendDoesNotJump()
     {
         var near = Camera(0);
         _host.Step();
@@ -47,7 +47,7 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
-    public void A_follower_circles_with_its_node_lags_by_its_damping_and_outlives_its_target()
+    public void AFollowerCirclesWithItsNodeLagsByItsDampingAndOutlivesItsTarget()
     {
         var target = new SceneNode { Position = new(100, 0, 0) };
         var camera = Camera(0, "distance: 5, damping: 1");
@@ -68,7 +68,7 @@ public sealed class CameraRigTests : IDisposable
     [InlineData("[3, 1]", 1)]
     [InlineData("[-1, 2]", 4)]
     [InlineData("[0, 0]", 0)]
-    public void A_mixing_camera_shows_the_mean_of_its_weighted_parts(string weights, float x)
+    public void AMixingCameraShowsTheMeanOfItsWeightedParts(string weights, float x)
     {
         var mixer = _host.Spawn($$$"""
             MixingCamera: {weights: {{{weights}}}}
@@ -81,7 +81,7 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
-    public void A_blend_list_plays_from_its_start_each_time_it_comes_on_screen()
+    public void ABlendListPlaysFromItsStartEachTimeItComesOnScreen()
     {
         _brain.BlendTime = 0;
         var list = _host.Spawn("""

@@ -18,7 +18,7 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
-    public void A_download_gives_its_text_in_a_frame()
+    public void ADownloadGivesItsTextInAFrame()
     {
         _server.Offer("/a", "\uFEFFПривет");
         var texts = new List<(string, int)>();
@@ -35,7 +35,7 @@ public sealed class DeviceTests : IDisposable
     [InlineData("HTTP/1.1 200 OK\r\n\r\nmore than ten bytes", typeof(InvalidDataException))]
     [InlineData("HTTP/1.1 302 Found\r\nLocation: /a\r\nConnection: close\r\n\r\n", typeof(HttpRequestException))]
     [InlineData("no HTTP at all\r\n\r\n", typeof(HttpRequestException))]
-    public void A_bad_answer_is_an_error_without_a_body(string answer, Type error)
+    public void ABadAnswerIsAnErrorWithoutABody(string answer, Type error)
     {
         _server.OfferRaw("/a", answer);
         var download = new Download(_server.Address + "/a", maxBytes: 10);
@@ -47,7 +47,7 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_falls_silent_times_out_once_even_while_the_game_is_paused()
+    public void AServerThatFallsSilentTimesOutOnceEvenWhileTheGameIsPaused()
     {
         _server.OfferRaw("/a", "HTTP/1.1 200 OK\r\nContent-Length: 4\r\n\r\nha", hangsUp: false);
         var download = new Download(_server.Address + "/a", timeoutSeconds: 1);
@@ -67,7 +67,7 @@ public sealed class DeviceTests : IDisposable
     [Theory]
     [InlineData("/bundles/Desktop/BundlesConfig.txt")]
     [InlineData("file:///etc/hostname")]
-    public void Only_web_addresses_are_fetched(string address)
+    public void OnlyWebAddressesAreFetched(string address)
     {
         var download = new Download(address);
         Assert.False(download.IsDone);
@@ -78,7 +78,7 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
-    public void A_ping_is_true_only_for_an_answer_in_time()
+    public void APingIsTrueOnlyForAnAnswerInTime()
     {
         // The system lets only a privileged process send its own echo requests.
         if (Environment.IsPrivilegedProcess) Assert.True(Network.Ping("127.0.0.1", 30));
@@ -94,7 +94,7 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
-    public void Only_web_mail_and_store_links_are_opened()
+    public void OnlyWebMailAndStoreLinksAreOpened()
     {
         var links = new RecordedLinks();
         string[] sound = ["https://example.org/?a=1&b", "mailto:help@example.org", "market://details?id=a"];
@@ -110,11 +110,11 @@ public sealed class DeviceTests : IDisposable
     [InlineData("zh-Hant-CN", SystemLanguage.ChineseTraditional, "CN")]
     [InlineData("zh_CN", SystemLanguage.ChineseSimplified, "CN")]
     [InlineData("", SystemLanguage.Unknown, "")]
-    public void A_locale_tag_names_language_and_country(string tag, SystemLanguage language, string country) =>
+    public void ALocaleTagNamesLanguageAndCountry(string tag, SystemLanguage language, string country) =>
         Assert.Equal((language, country), (Locale.Parse(tag).SystemLanguage, Locale.Parse(tag).Country));
 
     [Fact]
-    public void Storage_is_permitted_while_the_data_directory_is_writable()
+    public void StorageIsPermittedWhileTheDataDirectoryIsWritable()
     {
         Assert.True(StoragePermission.Current.IsGranted);
         Assert.Empty(Directory.GetFileSystemEntries(_host.DataDirectory));

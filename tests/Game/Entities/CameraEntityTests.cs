@@ -17,7 +17,7 @@ public sealed class CameraEntityTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Volumes_take_their_shares_from_the_main_view_and_keep_them_when_left()
+    public void VolumesTakeTheirSharesFromTheMainViewAndKeepThemWhenLeft()
     {
         var scene = _world.Place("""
             Entity: {kind: Generic, guid: cameras}
@@ -59,7 +59,7 @@ public sealed class CameraEntityTests : IDisposable
     }
 
     [Fact]
-    public void Without_authored_pairs_every_part_gets_one_and_the_first_is_the_main_view()
+    public void WithoutAuthoredPairsEveryPartGetsOneAndTheFirstIsTheMainView()
     {
         var mixer = _world.Place("""
             Entity: {kind: MixingCamera, guid: mixer}
@@ -76,7 +76,7 @@ public sealed class CameraEntityTests : IDisposable
     }
 
     [Fact]
-    public void A_part_that_is_no_entity_is_a_fault_of_the_content()
+    public void APartThatIsNoEntityIsAFaultOfTheContent()
     {
         _world.Host.Write("assets/Mixer.yaml", """
             Entity: {kind: MixingCamera, guid: mixer}
@@ -90,7 +90,7 @@ public sealed class CameraEntityTests : IDisposable
     }
 
     [Fact]
-    public void The_view_stands_still_until_the_brain_is_in_place()
+    public void TheViewStandsStillUntilTheBrainIsInPlace()
     {
         _world.Host.Spawn("{at: [5, 0, 0], VirtualCamera: {}}");
         var brain = _world.Host.Spawn("{CameraBrain: {}, CameraBrainController: {}}").Require<CameraBrainController>();
@@ -105,7 +105,7 @@ public sealed class CameraEntityTests : IDisposable
     [Theory]
     [InlineData(1024, 768, 185)]
     [InlineData(1280, 720, 0)]
-    public void The_hubs_camera_turns_only_on_a_four_by_three_screen(int width, int height, float yaw)
+    public void TheHubsCameraTurnsOnlyOnAFourByThreeScreen(int width, int height, float yaw)
     {
         Screen.Resize(width, height);
         _world.Define("{entityId: HubCameraBrain}", "VirtualCameraController: {}\nCameraHubChanger: {}");

@@ -20,7 +20,7 @@ public sealed class DefinitionTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_definition_is_completed_from_its_kind_and_file_and_loaded_once()
+    public void ADefinitionIsCompletedFromItsKindAndFileAndLoadedOnce()
     {
         var wolf = EntitySystemTools.GetDataModelById(EntityIDs.Wolf)!;
         var anchor = Assert.IsType<TransformAnchorComponent>(Assert.Single(wolf.Components));
@@ -37,7 +37,7 @@ public sealed class DefinitionTests : IDisposable
     }
 
     [Fact]
-    public void A_state_that_the_kind_lacks_is_logged_and_left_out()
+    public void AStateThatTheKindLacksIsLoggedAndLeftOut()
     {
         Assert.Equal([EntitiesStates.Wolf_Show, EntitiesStates.Wolf_Hide], EntitySystemTools.GetEntityStates(EntityIDs.Wolf));
         Assert.Contains("Can't find enum value for Wolf_Howl", _host.Logged(LogLevel.Error));
@@ -52,7 +52,7 @@ public sealed class DefinitionTests : IDisposable
     [InlineData(EntityIDs.Wolf, EntitiesStates.Wolf_Hit, null, "Can't find pair for Wolf_Hit")]
     [InlineData(EntityIDs.Wolf, (EntitiesStates)9999, null, "Попытка получить состояние")]
     [InlineData(EntityIDs.LemmingKing, EntitiesStates.Bix_Show, null, "[EntitySystemTools] Entity ID LemmingKing, EntityState Bix_Show")]
-    public void A_states_script_is_found_by_the_states_own_name(
+    public void AStatesScriptIsFoundByTheStatesOwnName(
         EntityIDs kind, EntitiesStates state, Type? script, string? logged)
     {
         EntitySystemTools.ForceCache(Enum.GetValues<EntityType>());
@@ -66,11 +66,11 @@ public sealed class DefinitionTests : IDisposable
     [InlineData("abc", "ba7816bf-8f01-cfea-4141-40de5dae2223")]
     [InlineData("0F8FAD5B-D9CB-469F-A165-70867728950E", "0f8fad5b-d9cb-469f-a165-70867728950e")]
     [InlineData("", "")]
-    public void A_written_name_always_stands_for_the_same_guid(string written, string guid) =>
+    public void AWrittenNameAlwaysStandsForTheSameGuid(string written, string guid) =>
         Assert.Equal(guid, StableGuid.From(written));
 
     [Fact]
-    public void A_container_matches_exact_classes_and_tells_only_of_real_changes()
+    public void AContainerMatchesExactClassesAndTellsOnlyOfRealChanges()
     {
         var (container, energy, removals) = (new ComponentsContainer(), new EnergyComponent(), 0);
         container.OnRemoveComponent += _ => removals++;
@@ -91,7 +91,7 @@ public sealed class DefinitionTests : IDisposable
     [Theory]
     [InlineData("{inputTime: 0.25}")]
     [InlineData("{inputTime: 0.5, isNormalized: false}")]
-    public void An_animations_moment_is_reported_once_a_loop_and_afresh_after_entering(string fields)
+    public void AnAnimationsMomentIsReportedOnceALoopAndAfreshAfterEntering(string fields)
     {
         var moment = new ContentReader(Assets.Folder).Read<AnimationTimeEventBehaviour>(ContentParser.Parse(fields, "inline")!)!;
         var (now, reports) = (0f, new List<float>());

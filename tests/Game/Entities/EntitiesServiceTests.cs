@@ -24,7 +24,7 @@ public sealed class EntitiesServiceTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_placed_entity_takes_its_kind_from_its_template_and_the_rest_from_its_line()
+    public void APlacedEntityTakesItsKindFromItsTemplateAndTheRestFromItsLine()
     {
         _world.Host.Write("assets/Frog.yaml", "{SphereCollider: {}, Entity: {kind: Frog}}");
         _world.Place("{template: Frog, Entity: {guid: pond-frog, state: Hid, start: true}}");
@@ -39,11 +39,11 @@ public sealed class EntitiesServiceTests : IDisposable
     [Theory]
     [InlineData("{kind: Frog, guid: a, state: Hide}", "Frog has no state \"Hide\"")]
     [InlineData("{kind: Owl, guid: a}", "the kind Owl has no definition")]
-    public void A_misplaced_entity_is_a_content_fault(string entity, string fault) =>
+    public void AMisplacedEntityIsAContentFault(string entity, string fault) =>
         Assert.Contains(fault, Assert.ThrowsAny<Exception>(() => _world.Place($"Entity: {entity}")).Message);
 
     [Fact]
-    public void An_item_is_spawned_at_its_spawners_anchor_but_hangs_under_the_root()
+    public void AnItemIsSpawnedAtItsSpawnersAnchorButHangsUnderTheRoot()
     {
         var anchor = new TransformAnchorComponent(new(0, 0, 2), Quaternion.Identity, Vector3.One);
 
@@ -58,7 +58,7 @@ public sealed class EntitiesServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_new_entity_is_cached_but_not_yet_listed_when_its_first_state_is_reported()
+    public void ANewEntityIsCachedButNotYetListedWhenItsFirstStateIsReported()
     {
         (bool Cached, bool Listed)? seen = null;
         Entities.EntityStateChanged += (model, _) =>
@@ -71,7 +71,7 @@ public sealed class EntitiesServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_spawn_says_why_and_leaves_nothing_behind()
+    public void AFailedSpawnSaysWhyAndLeavesNothingBehind()
     {
         var orphan = _world.Spawn(EntityIDs.Frog).BaseModel.PrepareForSave();
         (orphan.EntitiyGuid, orphan.ParentGuid) = ("orphan", "gone");
@@ -88,7 +88,7 @@ public sealed class EntitiesServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_placed_entity_takes_its_saved_model_and_keeps_the_scenes_scale()
+    public void APlacedEntityTakesItsSavedModelAndKeepsTheScenesScale()
     {
         var bush = Entities.GetEntityOnLocation(_bushGuid)!;
         var saved = bush.BaseModel.PrepareForSave();
@@ -102,7 +102,7 @@ public sealed class EntitiesServiceTests : IDisposable
     }
 
     [Fact]
-    public void Killing_by_amount_takes_the_oldest_and_warns_when_there_are_too_few()
+    public void KillingByAmountTakesTheOldestAndWarnsWhenThereAreTooFew()
     {
         BaseEntityController[] frogs = [_world.Spawn(EntityIDs.Frog), _world.Spawn(EntityIDs.Frog), _world.Spawn(EntityIDs.Frog)];
 
@@ -117,7 +117,7 @@ public sealed class EntitiesServiceTests : IDisposable
     }
 
     [Fact]
-    public void Outside_an_editor_the_pickers_pick_nothing()
+    public void OutsideAnEditorThePickersPickNothing()
     {
         var (kind, guid, name) = (EntityIDs.LocationEntitiesRoot, "root", "Root");
 

@@ -24,7 +24,7 @@ public sealed class EntityStateTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void An_entity_is_spawned_changes_state_and_comes_back_from_its_saved_model()
+    public void AnEntityIsSpawnedChangesStateAndComesBackFromItsSavedModel()
     {
         var wolf = _world.Spawn(EntityIDs.Wolf, new(1, 0, 2));
         var first = Assert.IsType<CountingState>(wolf.CurrentStateScript);
@@ -58,7 +58,7 @@ public sealed class EntityStateTests : IDisposable
     }
 
     [Fact]
-    public void A_request_made_during_a_change_waits_for_it()
+    public void ARequestMadeDuringAChangeWaitsForIt()
     {
         var wolf = SpawnWolf();
         _world.Entities.EntityStateChanged += (_, state) =>
@@ -74,7 +74,7 @@ public sealed class EntityStateTests : IDisposable
     }
 
     [Fact]
-    public void The_same_state_is_reported_again_and_keeps_its_script()
+    public void TheSameStateIsReportedAgainAndKeepsItsScript()
     {
         var wolf = SpawnWolf();
         var script = wolf.CurrentStateScript;
@@ -87,7 +87,7 @@ public sealed class EntityStateTests : IDisposable
     }
 
     [Fact]
-    public void Scheduled_starts_come_at_the_end_of_the_next_frame_and_start_the_state_of_that_time()
+    public void ScheduledStartsComeAtTheEndOfTheNextFrameAndStartTheStateOfThatTime()
     {
         var wolf = SpawnWolf();
         MainThread.Post(() =>
@@ -104,7 +104,7 @@ public sealed class EntityStateTests : IDisposable
     }
 
     [Fact]
-    public void A_state_without_a_script_is_entered_but_cannot_start()
+    public void AStateWithoutAScriptIsEnteredButCannotStart()
     {
         var wolf = SpawnWolf();
 
@@ -123,7 +123,7 @@ public sealed class EntityStateTests : IDisposable
     [InlineData("listener")]
     [InlineData("script")]
     [InlineData("callback")]
-    public void A_failure_reaches_the_caller_and_does_not_hold_up_waiting_requests(string failing)
+    public void AFailureReachesTheCallerAndDoesNotHoldUpWaitingRequests(string failing)
     {
         var wolf = SpawnWolf();
         _world.Entities.EntityStateChanged += (_, state) =>
@@ -145,7 +145,7 @@ public sealed class EntityStateTests : IDisposable
     [Theory]
     [InlineData("[[Hid, QuietState], [Show]]", "[BaseEntityController]: Force selected first state for entity Frog is Frog_Hid")]
     [InlineData("[]", "Frog don't have first state!")]
-    public void A_kind_without_an_initial_state_still_spawns(string states, string warning)
+    public void AKindWithoutAnInitialStateStillSpawns(string states, string warning)
     {
         _world.Define($"{{entityId: Frog, states: {states}}}");
 
@@ -154,7 +154,7 @@ public sealed class EntityStateTests : IDisposable
     }
 
     [Fact]
-    public void An_entity_that_its_own_state_kills_stays_out_of_the_cache()
+    public void AnEntityThatItsOwnStateKillsStaysOutOfTheCache()
     {
         var wolf = SpawnWolf();
         wolf.StartStateExecution += wolf.Kill;

@@ -26,7 +26,7 @@ public sealed class HintTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Glow_collider_and_bubble_follow_the_characters_reach()
+    public void GlowColliderAndBubbleFollowTheCharactersReach()
     {
         _hint.ActivateHint(EntityInteractionType.Tap, 1, 0);
         ExpectAll(true);
@@ -51,7 +51,7 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
-    public void Activating_twice_leaves_no_bubble_behind()
+    public void ActivatingTwiceLeavesNoBubbleBehind()
     {
         _hint.ActivateHint(EntityInteractionType.Tap, 1, 0);
         _hint.ActivateHint(EntityInteractionType.Swipe, 1, 0);
@@ -70,7 +70,7 @@ public sealed class HintTests : IDisposable
     [InlineData(EntityInteractionType.Swipes, 5f, 3f)]
     [InlineData(EntityInteractionType.TapHold, 2f, 1.5f)]
     [InlineData(EntityInteractionType.DragNonform, 2f, 1.5f)]
-    public void The_bar_shows_counts_or_seconds_as_the_gesture_needs(EntityInteractionType type, float? maximum, float? value)
+    public void TheBarShowsCountsOrSecondsAsTheGestureNeeds(EntityInteractionType type, float? maximum, float? value)
     {
         _hint.ActivateHint(type, 5, 2.9f);
         _hint.SetCurrentCounts(3, 1.5f);

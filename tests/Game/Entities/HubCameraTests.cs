@@ -44,7 +44,7 @@ public sealed class HubCameraTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_drag_slides_the_view_within_bounds_and_it_glides_home_only_once_the_finger_is_gone()
+    public void ADragSlidesTheViewWithinBoundsAndItGlidesHomeOnlyOnceTheFingerIsGone()
     {
         Host.Press(_middle);
         Host.Step();
@@ -60,7 +60,7 @@ public sealed class HubCameraTests : IDisposable
     }
 
     [Fact]
-    public void A_pinch_steps_one_level_towards_its_point_and_no_further_than_the_last()
+    public void APinchStepsOneLevelTowardsItsPointAndNoFurtherThanTheLast()
     {
         Zoom(-1);
         Assert.Equal(_home, Focus);
@@ -77,7 +77,7 @@ public sealed class HubCameraTests : IDisposable
     }
 
     [Fact]
-    public void An_open_window_keeps_touches_from_the_view()
+    public void AnOpenWindowKeepsTouchesFromTheView()
     {
         _world.Ui.OpenWindow(WindowId.CharactersScreen);
 
@@ -89,7 +89,7 @@ public sealed class HubCameraTests : IDisposable
     }
 
     [Fact]
-    public void The_first_flight_ignores_touches_ends_at_home_and_switches_itself_off()
+    public void TheFirstFlightIgnoresTouchesEndsAtHomeAndSwitchesItselfOff()
     {
         var flight = _world.Entities.GetEntityOnLocation(EntityIDs.HubCutscene)!;
         flight.SetStateScript(EntitiesStates.HubCutscene_Active);

@@ -16,7 +16,7 @@ public sealed class InputGateTests : IDisposable
     [InlineData(UserInputType.Ui)]
     [InlineData(UserInputType.SceneButtons)]
     [InlineData(UserInputType.All)]
-    public void A_switch_reaches_only_its_own_input_and_one_on_undoes_any_number_of_offs(UserInputType type)
+    public void ASwitchReachesOnlyItsOwnInputAndOneOnUndoesAnyNumberOfOffs(UserInputType type)
     {
         var (gate, pickable) = (_world.Gate, Gestures.Current.PickableLayers);
         var window = _world.Ui.OpenWindow(WindowId.CharactersScreen)!;
@@ -46,7 +46,7 @@ public sealed class InputGateTests : IDisposable
     }
 
     [Fact]
-    public void What_appears_while_input_is_off_starts_disabled_unless_it_opts_out()
+    public void WhatAppearsWhileInputIsOffStartsDisabledUnlessItOptsOut()
     {
         _world.Gate.SetInputTypeEnabled(UserInputType.All, false);
 

@@ -34,7 +34,7 @@ public sealed class SpecialActionTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void The_button_shows_for_a_character_inside_an_armed_point_and_starts_its_state()
+    public void TheButtonShowsForACharacterInsideAnArmedPointAndStartsItsState()
     {
         PlacePoint(EntityIDs.Quom);
         var quom = Bring(EntityIDs.Quom);
@@ -58,7 +58,7 @@ public sealed class SpecialActionTests : IDisposable
     [InlineData(true, EntityIDs.Bix, 1)]
     [InlineData(true, EntityIDs.Quom, 0)]
     [InlineData(false, EntityIDs.Bix, 0)]
-    public void The_wrong_character_is_offered_the_switch_which_then_starts_the_action(
+    public void TheWrongCharacterIsOfferedTheSwitchWhichThenStartsTheAction(
         bool hasBix, EntityIDs confirmed, int starts)
     {
         ZPlayerPrefs.SetInt(PlayerPrefKey.PurchaseBix, hasBix ? 1 : 0);
@@ -79,7 +79,7 @@ public sealed class SpecialActionTests : IDisposable
     }
 
     [Fact]
-    public void A_point_for_an_undefined_character_can_still_be_armed()
+    public void APointForAnUndefinedCharacterCanStillBeArmed()
     {
         PlacePoint(EntityIDs.Vavi);
         Bring(EntityIDs.Quom);
@@ -92,7 +92,7 @@ public sealed class SpecialActionTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_first_part_never_gives_the_input_back(bool isFirstPart)
+    public void AFirstPartNeverGivesTheInputBack(bool isFirstPart)
     {
         PlacePoint(EntityIDs.Quom, isFirstPart);
 

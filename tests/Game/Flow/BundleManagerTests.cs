@@ -45,7 +45,7 @@ public sealed class BundleManagerTests : ServiceTest, IPinger
     [Theory]
     [InlineData(null)]
     [InlineData("{\"BundleMod")]
-    public void A_missing_or_damaged_configuration_is_made_from_the_shipped_one(string? stored)
+    public void AMissingOrDamagedConfigurationIsMadeFromTheShippedOne(string? stored)
     {
         if (stored is not null) File.WriteAllText(ConfigPath, stored);
         var isReady = false;
@@ -61,7 +61,7 @@ public sealed class BundleManagerTests : ServiceTest, IPinger
     [InlineData("""{"BundleName":"far","Hash":"b2","Remote":true}""", "b2", true)]
     [InlineData("""{"BundleName":"far","Hash":"c3","Remote":true}""", "", true)]
     [InlineData("""{"BundleName":"a","BuildIn":true}""", "", false)]
-    public void A_downloaded_configuration_is_stored_and_clears_the_versions_it_does_not_use(string model, string left, bool keepsOthers)
+    public void ADownloadedConfigurationIsStoredAndClearsTheVersionsItDoesNotUse(string model, string left, bool keepsOthers)
     {
         Cache("far", "a1");
         Cache("far", "b2");
@@ -81,7 +81,7 @@ public sealed class BundleManagerTests : ServiceTest, IPinger
     [InlineData("<html>")]
     [InlineData("""{"BundleModels":[{"BundleName":"../saves","Hash":"a1","Remote":true}]}""")]
     [InlineData("""{"BundleModels":[{"BundleName":"far","Hash":"../..","Remote":true}]}""")]
-    public void A_failed_or_refused_download_leaves_the_local_configuration_in_force(string? answer)
+    public void AFailedOrRefusedDownloadLeavesTheLocalConfigurationInForce(string? answer)
     {
         Cache("far", "a1");
 
@@ -93,7 +93,7 @@ public sealed class BundleManagerTests : ServiceTest, IPinger
     }
 
     [Fact]
-    public void A_location_replaces_the_loaded_bundles_and_voices_only_add_to_them()
+    public void ALocationReplacesTheLoadedBundlesAndVoicesOnlyAddToThem()
     {
         _manager.Init(false, null);
         var completions = 0;
@@ -125,7 +125,7 @@ public sealed class BundleManagerTests : ServiceTest, IPinger
     [InlineData("unknown", "Bundle 'unknown' model not found in config!")]
     [InlineData("far", "Bundle 'far' not build in or cached!")]
     [InlineData("b", "Bundle 'b' not contains asset 'Wolf'")]
-    public void An_entity_template_comes_from_its_bundle_on_demand_or_the_reason_is_logged(string bundle, string? reason)
+    public void AnEntityTemplateComesFromItsBundleOnDemandOrTheReasonIsLogged(string bundle, string? reason)
     {
         foreach (var type in Enum.GetValues<EntityType>())
         {

@@ -29,7 +29,7 @@ public sealed class DialogServiceTests : BootedGame
     [Theory]
     [InlineData("b", "b")]
     [InlineData("", "c")]
-    public void A_sequence_holds_the_input_to_its_end_and_leaves_one_line_to_hear_again(string marked, string left)
+    public void ASequenceHoldsTheInputToItsEndAndLeavesOneLineToHearAgain(string marked, string left)
     {
         Dialogs.ShowDialogs([.. "abc".Select(key => Line($"{key}", isRepeatable: $"{key}" == marked))], QuestIDs.QUEST1);
         for (var line = 0; line < 3; line++)
@@ -45,7 +45,7 @@ public sealed class DialogServiceTests : BootedGame
     }
 
     [Fact]
-    public void A_request_during_a_line_silences_its_speaker_and_loses_none_of_its_own_lines()
+    public void ARequestDuringALineSilencesItsSpeakerAndLosesNoneOfItsOwnLines()
     {
         Dialogs.ShowDialog(EntityIDs.Quom, "first", manualMode: true, isRepeatable: false, QuestIDs.None);
         Assert.True(IsQuomTalking);
@@ -63,7 +63,7 @@ public sealed class DialogServiceTests : BootedGame
     }
 
     [Fact]
-    public void A_line_waits_until_the_hud_is_on_top_in_the_place_where_it_was_asked_for()
+    public void ALineWaitsUntilTheHudIsOnTopInThePlaceWhereItWasAskedFor()
     {
         GoTo(SceneId.LOC_Hub);
         Ui.OpenWindow(WindowId.SettingsWindow);
@@ -80,7 +80,7 @@ public sealed class DialogServiceTests : BootedGame
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void On_return_the_last_line_shows_again_unless_it_is_to_stay_behind_the_portrait(bool isHidden)
+    public void OnReturnTheLastLineShowsAgainUnlessItIsToStayBehindThePortrait(bool isHidden)
     {
         GoTo(SceneId.LOC_Hub);
         Dialogs.SetDialogDefaultPosition(isHidden, QuestIDs.QUEST1);

@@ -22,7 +22,7 @@ public sealed class GameFlowTests : BootedGame
     private static SceneNode Character => Get<ICurrentCharacterPosition>().CurrentCharTransform!;
 
     [Fact]
-    public void The_logos_follow_each_other_in_real_time_and_then_the_game_loads()
+    public void TheLogosFollowEachOtherInRealTimeAndThenTheGameLoads()
     {
         Start();
         Clock.Scale = 0;
@@ -42,7 +42,7 @@ public sealed class GameFlowTests : BootedGame
     [Theory]
     [InlineData("skipLogos: true")]
     [InlineData("velkorLogoId: VelkorLogo, headphonesLogoId: SoundUpscreen, gameLogoId: GameLogoScreenGameLogoScreen")]
-    public void The_sequence_ends_once_and_not_before_the_game_is_ready(string settings)
+    public void TheSequenceEndsOnceAndNotBeforeTheGameIsReady(string settings)
     {
         StartAndArrive();
         var show = Host.Spawn($"LogoShow: {{{settings}}}").Require<LogoShow>();
@@ -59,7 +59,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void Quitting_during_the_last_logo_starts_no_game()
+    public void QuittingDuringTheLastLogoStartsNoGame()
     {
         Start();
         Host.StepUntil(() => OpenWindows.Contains(WindowId.GameLogoScreenGameLogoScreen));
@@ -71,7 +71,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void A_new_game_starts_in_the_tutorial_and_a_save_goes_on_there_or_else_in_the_hub()
+    public void ANewGameStartsInTheTutorialAndASaveGoesOnThereOrElseInTheHub()
     {
         StartAndArrive();
         Assert.Equal(new Vector3(1, 0, 2), Character.Position);
@@ -90,7 +90,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void A_load_goes_through_its_stages_in_order_and_leaves_only_the_hud()
+    public void ALoadGoesThroughItsStagesInOrderAndLeavesOnlyTheHud()
     {
         StartAndArrive();
         Ui.OpenWindow(WindowId.SettingsWindow);
@@ -117,7 +117,7 @@ public sealed class GameFlowTests : BootedGame
     [InlineData(SceneId.LOC_Glade_Test, "[GameController] LoadLocation - can't get InitialPosition for location LOC_Glade_Test")]
     [InlineData(SceneId.LOC_Holmoles, "[GameController] Can't find scene LOC_Holmoles")]
     [InlineData(SceneId.LOC_Cliffs, "[BundleManager] Bundle 'unheard-of' model not found in config!")]
-    public void A_request_that_ends_early_leaves_saving_and_the_window_rules_on(SceneId place, string error)
+    public void ARequestThatEndsEarlyLeavesSavingAndTheWindowRulesOn(SceneId place, string error)
     {
         StartAndArrive();
 
@@ -129,7 +129,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void A_request_during_a_save_is_dropped()
+    public void ARequestDuringASaveIsDropped()
     {
         StartAndArrive();
 
@@ -145,7 +145,7 @@ public sealed class GameFlowTests : BootedGame
     [Theory]
     [InlineData(500, 300, 711, 400)]
     [InlineData(960, 540, 960, 540)]
-    public void A_continued_game_takes_the_stored_resolution_but_no_less_than_the_least(int width, int height, int newWidth, int newHeight)
+    public void AContinuedGameTakesTheStoredResolutionButNoLessThanTheLeast(int width, int height, int newWidth, int newHeight)
     {
         StartAndArrive();
         SaveNow();
@@ -159,7 +159,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void An_update_that_adds_entities_counts_as_done_only_once_they_are_on_disk()
+    public void AnUpdateThatAddsEntitiesCountsAsDoneOnlyOnceTheyAreOnDisk()
     {
         Host.Write("assets/Version.txt", "old");
         StartAndArrive();
@@ -175,7 +175,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void The_character_fader_calls_back_after_each_fade_and_cannot_be_hidden_twice()
+    public void TheCharacterFaderCallsBackAfterEachFadeAndCannotBeHiddenTwice()
     {
         StartAndArrive();
         var calls = 0;
@@ -191,7 +191,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void A_hub_exit_works_only_in_its_states_and_only_after_a_character_is_confirmed()
+    public void AHubExitWorksOnlyInItsStatesAndOnlyAfterACharacterIsConfirmed()
     {
         StartAndArrive();
         GoTo(SceneId.LOC_Hub);
@@ -212,7 +212,7 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
-    public void A_rating_is_asked_for_once_at_exactly_its_stage_when_the_hub_is_quiet()
+    public void ARatingIsAskedForOnceAtExactlyItsStageWhenTheHubIsQuiet()
     {
         StartAndArrive();
         var (settings, record) = (Get<RatingShowSettings>(), new NodeQuestSystem.Quests.Model.QuestData { QuestId = QuestIDs.QUEST35 });

@@ -11,7 +11,7 @@ public sealed class LocationLoadedCheckerTests : ISceneManager
     string ISceneManager.GetSceneName(SceneModel model) => model.Scene;
 
     [Fact]
-    public void A_location_is_loaded_once_it_says_so_and_while_its_living_entities_are_at_rest()
+    public void ALocationIsLoadedOnceItSaysSoAndWhileItsLivingEntitiesAreAtRest()
     {
         using var world = new EntityWorld();
         world.Host.Write("scenes/Empty.yaml", "children: []");

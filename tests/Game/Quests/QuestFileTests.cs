@@ -11,7 +11,7 @@ public sealed class QuestFileTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_quest_owns_only_the_stages_of_its_own_name()
+    public void AQuestOwnsOnlyTheStagesOfItsOwnName()
     {
         var canvas = new QuestSystemCanvasType { QuestId = QUEST1 };
         Assert.Equal((QUEST1_Start, QUEST1_Finish), (canvas.StartQuestStage, canvas.FinishQuestStage));
@@ -24,7 +24,7 @@ public sealed class QuestFileTests : IDisposable
     [Theory]
     [InlineData("label")]
     [InlineData("adder")]
-    public void Jumps_lead_forward_and_back_and_a_note_is_no_step(string label)
+    public void JumpsLeadForwardAndBackAndANoteIsNoStep(string label)
     {
         _world.Start($"[start, goto: on, label: back, log: b, note: Round again, {label}: on, log: a, goto: back]");
         _world.Host.Step(8);
@@ -37,7 +37,7 @@ public sealed class QuestFileTests : IDisposable
     [Theory]
     [InlineData("1 = 1", "yes")]
     [InlineData("1 = 0", "no")]
-    public void Branches_that_end_meet_again_at_the_next_step(string test, string taken)
+    public void BranchesThatEndMeetAgainAtTheNextStep(string test, string taken)
     {
         _world.Start($"[start, {{if: {test}, then: [log: yes], else: [log: no]}}, log: after, finish]");
         _world.Host.Step(5);
@@ -58,7 +58,7 @@ public sealed class QuestFileTests : IDisposable
     [InlineData("say: Wolf", "expected a text key")]
     [InlineData("goto: nowhere", "no label \"nowhere\"")]
     [InlineData("label: top", "\"top\" is a label already")]
-    public void A_wrong_step_is_reported_with_its_line(string step, string problem)
+    public void AWrongStepIsReportedWithItsLine(string step, string problem)
     {
         _world.Write(QUEST4, $"- start\n- label: top\n- {step}\n- finish");
         Assets.LoadAll<QuestSystemCanvasType>("Quests");
@@ -74,7 +74,7 @@ public sealed class QuestFileTests : IDisposable
     [InlineData("[start, save: Stage1, save: Stage1, finish]", 3, "QUEST4_Stage1 используется 2 раз")]
     [InlineData("[{save: ~, comment: x}]", 3, "Сейвовая нода с комментарием x не имеет стейджа")]
     [InlineData("[start, finish, finish, {delay: 1, comment: x}]", 4, "Нода Delay Action с комментарием | x | не имеет всех соединений ")]
-    public void The_checker_stops_at_the_first_rule_that_a_quest_breaks(string steps, int checksRun, string problem)
+    public void TheCheckerStopsAtTheFirstRuleThatAQuestBreaks(string steps, int checksRun, string problem)
     {
         _world.Write(QUEST4, steps);
 
@@ -87,7 +87,7 @@ public sealed class QuestFileTests : IDisposable
     [InlineData(QUEST1, "не существует квеста с этим ID")]
     [InlineData(QUEST4, "существут несколько квестов с этим ID")]
     [InlineData(QUEST10, "не существует записи БД для такого квеста")]
-    public void A_quest_needs_one_file_and_one_row(QuestIDs quest, string problem)
+    public void AQuestNeedsOneFileAndOneRow(QuestIDs quest, string problem)
     {
         _world.Write(QUEST4, "[start, finish]");
         _world.Write(QUEST10, "[start, finish]");

@@ -20,7 +20,7 @@ public sealed class QuestNodeViewTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Every_kind_of_node_can_be_made_drawn_and_copied()
+    public void EveryKindOfNodeCanBeMadeDrawnAndCopied()
     {
         var canvas = CanvasEditor.Current.New<QuestSystemCanvasType>();
         canvas.QuestId = QuestIDs.QUEST7;
@@ -39,7 +39,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void Editing_a_checkpoint_leaves_the_loaded_quest_and_database_alone()
+    public void EditingACheckpointLeavesTheLoadedQuestAndDatabaseAlone()
     {
         var database = Assets.Load<QuestModelKeeper>(QuestModelKeeper.AssetPath)!;
         var row = new QuestStageModel { QuestStage = QuestStages.QUEST4_Stage2, Comment = "old" };
@@ -56,7 +56,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_dialog_has_one_repeatable_line_and_takes_a_key_only_on_request()
+    public void ADialogHasOneRepeatableLineAndTakesAKeyOnlyOnRequest()
     {
         _world.Host.Write("assets/Localization.csv", "KEY,English\nHello,Hi\nSND_Hello,hi\nBye,Bye\n");
         var node = Open<DialogNode>("say: [Wolf Hello repeat, Wolf Hello]");
@@ -74,7 +74,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_row_offers_the_states_of_its_kind_and_forgets_a_guid_that_it_no_longer_uses()
+    public void ARowOffersTheStatesOfItsKindAndForgetsAGuidThatItNoLongerUses()
     {
         var node = Open<SetEntityStateNode>("state: grey Wolf_Hide");
         var pair = node.QuestData.EntityIdStatePairs[0];
@@ -85,7 +85,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_join_finds_its_rows_by_its_ports_and_removing_one_keeps_the_other_connections()
+    public void AJoinFindsItsRowsByItsPortsAndRemovingOneKeepsTheOtherConnections()
     {
         var node = Open<AdvancedAdderNode>("label: top, goto: top");
         var (first, second) = (node.DynamicPorts[0], node.DynamicPorts[1]);
@@ -99,7 +99,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void Statistics_keys_are_cleaned_and_stay_between_three_and_five()
+    public void StatisticsKeysAreCleanedAndStayBetweenThreeAndFive()
     {
         var node = Open<SendStatisticsNode>("statistics: a b c");
         Assert.DoesNotContain(_gui.Set("Value", "x-y z_1!").Press("ADD").Draw(node.Draw), control => control.Text == "REMOVE");
@@ -110,7 +110,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void Window_rows_are_added_edited_and_removed()
+    public void WindowRowsAreAddedEditedAndRemoved()
     {
         var node = Open<WindowActionsNode>("window: Open GameHUD");
         _gui.Press("Add window id").Draw(node.Draw);
@@ -121,7 +121,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_row_that_names_one_entity_has_an_amount_of_one()
+    public void ARowThatNamesOneEntityHasAnAmountOfOne()
     {
         var kill = Open<KillEntityNode>("kill: [Wolf 3, Wolf all]");
         var drawn = _gui.Set("Use GUID", true).Draw(kill.Draw).Select(control => control.Text).ToList();
@@ -133,7 +133,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_run_waits_for_as_many_reports_as_its_row_can_name()
+    public void ARunWaitsForAsManyReportsAsItsRowCanName()
     {
         var node = Open<StartEntityStateExecutionNode>("run: Wolf");
         var pair = node.QuestData.EntityExecutionPairs[0];
@@ -145,7 +145,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_a_spawner_by_kind_drops_its_guid_and_counts_its_anchors()
+    public void ChoosingASpawnerByKindDropsItsGuidAndCountsItsAnchors()
     {
         _world.Define(
             "{entityId: Cone, components: [{kind: TransformAnchorComponent}, {kind: TransformAnchorComponent}]}", type: EntityType.Spawner);
@@ -158,7 +158,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_another_quest_to_activate_offers_its_stages_and_drops_the_old_one()
+    public void ChoosingAnotherQuestToActivateOffersItsStagesAndDropsTheOldOne()
     {
         var node = Open<ActivateQuestNode>("activate: QUEST5 Stage1");
 
@@ -169,7 +169,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_anchor_is_reported_and_the_next_keeps_its_number()
+    public void AMissingAnchorIsReportedAndTheNextKeepsItsNumber()
     {
         _world.Define("{entityId: WaypointTest, components: [{kind: WaypointAnchorComponent}]}", type: EntityType.Waypoint);
         EntitySystemTools.GetDataModelById(EntityIDs.WaypointTest)!.Components.Insert(0, null!);
@@ -181,7 +181,7 @@ public sealed class QuestNodeViewTests : IDisposable
     }
 
     [Fact]
-    public void A_note_is_edited_in_place()
+    public void ANoteIsEditedInPlace()
     {
         var node = Open<NoteNode>("note: old");
 

@@ -12,7 +12,7 @@ namespace Zarn.Tests.Quests;
 public sealed class QuestRestartTests
 {
     [Fact]
-    public void After_a_reload_at_the_last_item_the_quest_can_be_played_on_from_every_write()
+    public void AfterAReloadAtTheLastItemTheQuestCanBePlayedOnFromEveryWrite()
     {
         var sinceLastItem = PickUpLastItem();
         var sinceReload = PlayOn(sinceLastItem[0]);

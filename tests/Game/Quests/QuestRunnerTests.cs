@@ -19,7 +19,7 @@ public sealed class QuestRunnerTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_quest_takes_one_step_a_frame_and_saves_at_each_checkpoint()
+    public void AQuestTakesOneStepAFrameAndSavesAtEachCheckpoint()
     {
         _world.Start(Story);
         Assert.Empty(_world.Marks);
@@ -41,7 +41,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_load_builds_what_is_unfinished_and_starts_what_was_running_at_its_checkpoint()
+    public void ALoadBuildsWhatIsUnfinishedAndStartsWhatWasRunningAtItsCheckpoint()
     {
         foreach (var quest in new[] { QUEST1, QUEST2, QUEST4, QUEST5, QUEST10 }) _world.Write(quest, Story);
         var orphan = Running(QUEST9, QUEST9_Stage1);
@@ -64,7 +64,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_quest_that_finished_unsaved_stays_finished_until_it_is_started_on_purpose()
+    public void AQuestThatFinishedUnsavedStaysFinishedUntilItIsStartedOnPurpose()
     {
         _world.Start("[start, log: a, finish: unsaved]");
         var olderSave = _world.Saves[^1];
@@ -83,7 +83,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void No_quest_moves_while_a_save_is_written_and_a_finished_one_is_dropped_only_after_it()
+    public void NoQuestMovesWhileASaveIsWrittenAndAFinishedOneIsDroppedOnlyAfterIt()
     {
         _world.Write(QUEST5, "[start: unsaved, log: a, log: b, finish: unsaved]");
         _world.Start("[start: unsaved, finish]");
@@ -101,7 +101,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_checkpoint_waits_for_the_location_and_says_so_every_frame()
+    public void ACheckpointWaitsForTheLocationAndSaysSoEveryFrame()
     {
         var quest = _world.Start("[start: unsaved, {save: Stage1, comment: gate}, log: a, finish]");
         _world.IsLoaded = false;
@@ -118,7 +118,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_finish_reached_in_a_pause_waits_for_the_resume()
+    public void AFinishReachedInAPauseWaitsForTheResume()
     {
         var quest = _world.Start("[start: unsaved, finish]");
         _world.IsLoaded = false;
@@ -133,7 +133,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_resume_starts_the_current_action_again_even_if_it_ended_during_the_pause()
+    public void AResumeStartsTheCurrentActionAgainEvenIfItEndedDuringThePause()
     {
         var quest = _world.Start("[start: unsaved, delay: 1, log: a, finish]");
         var pauses = new List<bool>();
@@ -153,7 +153,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Activating_starts_another_quest_once_and_always_goes_on()
+    public void ActivatingStartsAnotherQuestOnceAndAlwaysGoesOn()
     {
         _world.Write(QUEST1, "[start: unsaved, log: one, delay: 9, finish]");
         _world.Write(QUEST5, "[start, log: skipped, save: Stage2 unsaved, log: five, delay: 9, finish]");
@@ -165,7 +165,7 @@ public sealed class QuestRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_node_whose_action_cannot_be_made_is_left_out_and_the_quest_rests_before_it()
+    public void ANodeWhoseActionCannotBeMadeIsLeftOutAndTheQuestRestsBeforeIt()
     {
         _world.Container.RegisterSingleton<SimpleAction>(() => throw new InvalidOperationException());
         var quest = _world.Start("[start: unsaved, log: a, nothing, log: b]");

@@ -34,7 +34,7 @@ public sealed class QuestStepTests : IDisposable
     [InlineData("kill: Wolf all", 4)]
     [InlineData("spawn: Pebble at PebbleSpawner", 4)]
     [InlineData("state: Wolf Show", 6)]
-    public void The_next_step_follows_so_many_frames_later(string step, int frames)
+    public void TheNextStepFollowsSoManyFramesLater(string step, int frames)
     {
         Begin(step);
         Host.Step(frames - 1);
@@ -44,7 +44,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void A_delay_counts_scaled_time()
+    public void ADelayCountsScaledTime()
     {
         Clock.Scale = 2;
         Begin("delay: 2");
@@ -55,7 +55,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void A_dialog_waits_for_its_end_and_the_services_get_what_the_file_says()
+    public void ADialogWaitsForItsEndAndTheServicesGetWhatTheFileSays()
     {
         Begin("say: [Wolf Hello repeat, {Quom: Oh dear}], reminder: hidden, reminder: shown, music: LOC_Hub Evening");
         Host.Step(9);
@@ -71,7 +71,7 @@ public sealed class QuestStepTests : IDisposable
     [InlineData("Wolf", "second third")]
     [InlineData("[third, Wolf 1]", "second")]
     [InlineData("Wolf all", "")]
-    public void Killing_takes_the_named_entities(string whom, string left)
+    public void KillingTakesTheNamedEntities(string whom, string left)
     {
         PlaceWolves("first", "second", "third");
         Play($"kill: {whom}");
@@ -79,7 +79,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void States_are_set_in_order_and_start_unless_left_for_later()
+    public void StatesAreSetInOrderAndStartUnlessLeftForLater()
     {
         var wolves = PlaceWolves("first", "second");
         Play("state: [Wolf Show later, gone Wolf_Show, second Wolf_Hide later, second Wolf_Show]");
@@ -91,7 +91,7 @@ public sealed class QuestStepTests : IDisposable
     [Theory]
     [InlineData("", false)]
     [InlineData("anywhere", true)]
-    public void Only_a_state_set_anywhere_reaches_another_location(string reach, bool reaches)
+    public void OnlyAStateSetAnywhereReachesAnotherLocation(string reach, bool reaches)
     {
         var wolves = PlaceWolves("here", "away");
         _world.EntitiesOnLocation.Remove(wolves[1]);
@@ -103,7 +103,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void A_step_that_finds_its_quest_paused_after_the_location_has_loaded_waits_for_the_resume()
+    public void AStepThatFindsItsQuestPausedAfterTheLocationHasLoadedWaitsForTheResume()
     {
         var wolf = PlaceWolves("first")[0];
         Begin("nothing, state: Wolf Show");
@@ -119,7 +119,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void Running_states_counts_each_report_once_and_keeps_the_count_through_a_resume()
+    public void RunningStatesCountsEachReportOnceAndKeepsTheCountThroughAResume()
     {
         var wolves = PlaceWolves("first", "second", "third");
         Begin("state: Wolf Show later, run: Wolf 3 wait");
@@ -142,7 +142,7 @@ public sealed class QuestStepTests : IDisposable
     [InlineData("3 at PebbleSpawner", 2, 1, false)]
     [InlineData("5 at PebbleSpawner", 2, 2, true)]
     [InlineData("1 at far replace", 0, 1, false)]
-    public void Spawning_fills_one_spawner_after_another(string order, int near, int far, bool fallsShort)
+    public void SpawningFillsOneSpawnerAfterAnother(string order, int near, int far, bool fallsShort)
     {
         _world.Define("{entityId: PebbleSpawner, components: [kind: TransformAnchorComponent, kind: TransformAnchorComponent]}");
         _world.Place("{Entity: {kind: PebbleSpawner, guid: near}, SpawnerController: {}}");
@@ -159,7 +159,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void A_walk_is_only_ordered_while_a_teleport_is_over_at_once()
+    public void AWalkIsOnlyOrderedWhileATeleportIsOverAtOnce()
     {
         var quom = PlaceWalker();
         quom.Node.Require<NavMeshAgent>().Enabled = true;
@@ -175,7 +175,7 @@ public sealed class QuestStepTests : IDisposable
     [InlineData("Wolf to 1 0 1", "Can't find character!")]
     [InlineData("hero to WaypointTest 0", "Can't find waypoint on location! ")]
     [InlineData("hero to TutorialPoints 2", "Can't find waypoint on location! ")]
-    public void A_walk_without_its_character_or_its_point_holds_the_quest(string order, string error)
+    public void AWalkWithoutItsCharacterOrItsPointHoldsTheQuest(string order, string error)
     {
         PlaceWalker();
         Begin($"walk: {order}");
@@ -186,7 +186,7 @@ public sealed class QuestStepTests : IDisposable
     }
 
     [Fact]
-    public void Windows_are_worked_in_order_and_all_at_once()
+    public void WindowsAreWorkedInOrderAndAllAtOnce()
     {
         Host.Write("assets/Hud.yaml", "{UiRect: {}, CanvasGroup: {}, PlainWindow: {windowId: GameHUD}}");
         Host.Write("assets/UISystem/UISystemModelKeeper.yaml", """

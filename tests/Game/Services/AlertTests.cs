@@ -27,7 +27,7 @@ public sealed class AlertTests : ServiceTest, IStoragePermission
     [InlineData("Не очень", "Yes", "mailto:help@example.org", false)]
     [InlineData("Не очень", "Нет, спасибо", "", false)]
     [InlineData("Не очень", "Напомнить позже", "", true)]
-    public void The_rating_prompt_comes_again_only_when_put_off(string first, string second, string link, bool comesAgain)
+    public void TheRatingPromptComesAgainOnlyWhenPutOff(string first, string second, string link, bool comesAgain)
     {
         var links = new RecordedLinks();
         var prompt = new SceneNode().Add<UserRatingMain>();
@@ -44,7 +44,7 @@ public sealed class AlertTests : ServiceTest, IStoragePermission
     }
 
     [Fact]
-    public void A_second_rating_prompt_removes_itself()
+    public void ASecondRatingPromptRemovesItself()
     {
         var (first, second) = (new SceneNode().Add<UserRatingMain>(), new SceneNode().Add<UserRatingMain>());
         Host.Step();
@@ -54,7 +54,7 @@ public sealed class AlertTests : ServiceTest, IStoragePermission
     }
 
     [Fact]
-    public void With_a_writable_data_directory_the_game_starts_without_a_question()
+    public void WithAWritableDataDirectoryTheGameStartsWithoutAQuestion()
     {
         Scenes.Load("Permission");
         Host.Step(2);
@@ -68,7 +68,7 @@ public sealed class AlertTests : ServiceTest, IStoragePermission
     [InlineData(3, false, PermissionAnswer.Denied, PermissionAnswer.Denied)]
     [InlineData(3, true, PermissionAnswer.Denied, PermissionAnswer.DeniedForGood)]
     [InlineData(2, true, PermissionAnswer.DeniedForGood)]
-    public void The_game_starts_whatever_the_answers(int alerts, bool isRemembered, params PermissionAnswer[] answers)
+    public void TheGameStartsWhateverTheAnswers(int alerts, bool isRemembered, params PermissionAnswer[] answers)
     {
         foreach (var answer in answers) _answers.Enqueue(answer);
         StartWithoutPermission("es");

@@ -20,7 +20,7 @@ public sealed class BundleTests : ServiceTest
     }
 
     [Fact]
-    public void The_configuration_lists_the_usable_bundles_in_the_stored_form()
+    public void TheConfigurationListsTheUsableBundlesInTheStoredForm()
     {
         var keeper = new BundleModelsKeeper { BundleModels = [new("unused"), new("hub") { BuildIn = true, BytesCount = 1_572_864 }] };
         var path = Path.Combine(Host.DataDirectory, "config");
@@ -42,11 +42,11 @@ public sealed class BundleTests : ServiceTest
     [InlineData("{}")]
     [InlineData("""{"BundleModels":null}""")]
     [InlineData("""{"BundleModels":[null]}""")]
-    public void Text_that_is_no_configuration_is_refused(string text) =>
+    public void TextThatIsNoConfigurationIsRefused(string text) =>
         Assert.ThrowsAny<JsonException>(() => BundlesConfig.FromJson(text));
 
     [Fact]
-    public void Bundles_download_in_turn_and_come_from_the_cache_ever_after()
+    public void BundlesDownloadInTurnAndComeFromTheCacheEverAfter()
     {
         BundleModel[] models = [Remote("a"), Remote("b")];
         foreach (var model in models) _server.Offer($"/{model.BundleName}", Archive("Note.txt", model.BundleName));
@@ -67,7 +67,7 @@ public sealed class BundleTests : ServiceTest
     }
 
     [Fact]
-    public void The_cache_keeps_versions_apart()
+    public void TheCacheKeepsVersionsApart()
     {
         var (old, fresh) = (Remote("a", "1"), Remote("a", "2"));
         BundleCache.Store(old.ToCachedAssetBundle(), Archive("Note.txt", ""));
@@ -86,7 +86,7 @@ public sealed class BundleTests : ServiceTest
     [InlineData("cut")]
     [InlineData("escaping")]
     [InlineData("../../good")]
-    public void A_bad_bundle_ends_the_download_and_leaves_no_file(string name)
+    public void ABadBundleEndsTheDownloadAndLeavesNoFile(string name)
     {
         _server.Offer("/cut", Archive("Note.txt", "text")[..^30]);
         _server.Offer("/escaping", Archive("../../../Preferences.json", "{}"));
@@ -100,7 +100,7 @@ public sealed class BundleTests : ServiceTest
     }
 
     [Fact]
-    public void A_built_in_bundle_opens_by_its_path_unless_its_name_leaves_the_folder()
+    public void ABuiltInBundleOpensByItsPathUnlessItsNameLeavesTheFolder()
     {
         Host.Write("bundles/hub/Note.txt", "here");
         Host.Write("assets/Note.txt", "elsewhere");
@@ -113,7 +113,7 @@ public sealed class BundleTests : ServiceTest
     }
 
     [Fact]
-    public void Copying_replaces_the_target_but_never_empties_the_source()
+    public void CopyingReplacesTheTargetButNeverEmptiesTheSource()
     {
         var source = Path.Combine(Host.DataDirectory, "built");
         AtomicFile.WriteText($"{source}/hub/Props/Note.txt", "new");

@@ -16,7 +16,7 @@ public sealed class ButtonListenerTests : ServiceTest
     }
 
     [Fact]
-    public void A_hold_swells_the_button_and_is_reported_each_frame_and_its_release_once()
+    public void AHoldSwellsTheButtonAndIsReportedEachFrameAndItsReleaseOnce()
     {
         Host.Press(_button);
         Host.Step(9);
@@ -30,7 +30,7 @@ public sealed class ButtonListenerTests : ServiceTest
     }
 
     [Fact]
-    public void A_button_that_is_off_neither_swells_nor_reports()
+    public void AButtonThatIsOffNeitherSwellsNorReports()
     {
         _button.Require<Button>().Interactable = false;
 

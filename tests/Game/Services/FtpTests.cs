@@ -21,7 +21,7 @@ public sealed class FtpTests : ServiceTest
     }
 
     [Fact]
-    public void Files_travel_both_ways_unchanged()
+    public void FilesTravelBothWaysUnchanged()
     {
         var local = Path.Combine(Host.DataDirectory, "copy");
 
@@ -39,7 +39,7 @@ public sealed class FtpTests : ServiceTest
     }
 
     [Fact]
-    public void A_published_bundle_is_one_that_the_cache_can_take()
+    public void APublishedBundleIsOneThatTheCacheCanTake()
     {
         AtomicFile.WriteText($"{Host.DataDirectory}/built/hub/Note.txt", "hello");
         var version = new BundleVersion("hub", new(1));
@@ -56,7 +56,7 @@ public sealed class FtpTests : ServiceTest
     }
 
     [Fact]
-    public void A_broken_transfer_is_logged_and_gives_what_arrived()
+    public void ABrokenTransferIsLoggedAndGivesWhatArrived()
     {
         _server.Files["a"] = _bytes;
         _server.BreaksTransfers = true;
@@ -72,7 +72,7 @@ public sealed class FtpTests : ServiceTest
     [Theory]
     [InlineData("wrong", false)]
     [InlineData("secret", true)]
-    public void A_refusing_or_silent_server_gives_empty_results(string password, bool isSilent)
+    public void ARefusingOrSilentServerGivesEmptyResults(string password, bool isSilent)
     {
         _server.IsSilent = isSilent;
         var client = new FTPClient(_server.Address, "builder", password) { Patience = TimeSpan.FromMilliseconds(isSilent ? 50 : 60_000) };
@@ -85,7 +85,7 @@ public sealed class FtpTests : ServiceTest
     }
 
     [Fact]
-    public void Smuggled_commands_and_missing_sources_never_reach_the_server()
+    public void SmuggledCommandsAndMissingSourcesNeverReachTheServer()
     {
         _client.CreateDirectory("a\r\nDELE b");
         _client.Rename("a", "b\r\nDELE c");

@@ -29,11 +29,11 @@ public sealed class LocalizationTests : ServiceTest
     [InlineData("k,\"one\ntwo\"\nnext,row", "k|one\ntwo / next|row")]
     [InlineData("k,\"one\r\ntwo\"", "k|one\n\ntwo")]
     [InlineData("a,b\nk,\"never closed\nc,d", "a|b")]
-    public void Rows_follow_the_quoting_rules(string csv, string rows) =>
+    public void RowsFollowTheQuotingRules(string csv, string rows) =>
         Assert.Equal(rows, string.Join(" / ", ReadRows(csv).Select(cells => string.Join('|', cells))));
 
     [Fact]
-    public void Any_quoted_cells_read_back_as_written() => Gen.String[Gen.Char["a,\" я\n"], 0, 8].Array[1, 40].Sample(
+    public void AnyQuotedCellsReadBackAsWritten() => Gen.String[Gen.Char["a,\" я\n"], 0, 8].Array[1, 40].Sample(
         cells =>
         {
             // A quote that opens at the very end of a line ends the row, so no cell starts with a break.
@@ -44,7 +44,7 @@ public sealed class LocalizationTests : ServiceTest
         threads: 1);
 
     [Fact]
-    public void A_look_up_tries_overrides_then_the_language_then_the_first_language_then_the_key()
+    public void ALookUpTriesOverridesThenTheLanguageThenTheFirstLanguageThenTheKey()
     {
         Localization.SetTextLanguage("Russian");
         string?[] keys = ["HELLO", "BYE", "JUMP", "lonely", ""];
@@ -61,7 +61,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void The_languages_and_the_first_copy_of_the_table_outlive_a_restart()
+    public void TheLanguagesAndTheFirstCopyOfTheTableOutliveARestart()
     {
         Localization.SetTextLanguage("Russian");
         Localization.SetSoundLanguage("Portuguese");
@@ -81,7 +81,7 @@ public sealed class LocalizationTests : ServiceTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_unknown_language_falls_back_to_the_first_with_one_warning(bool isStored)
+    public void AnUnknownLanguageFallsBackToTheFirstWithOneWarning(bool isStored)
     {
         if (isStored)
         {
@@ -101,7 +101,7 @@ public sealed class LocalizationTests : ServiceTest
     [InlineData("Localization/Localization.txt", "")]
     [InlineData("Localization/Localization.txt", "no table")]
     [InlineData("Localization", "a file where the folder belongs")]
-    public void A_useless_stored_copy_is_left_alone_and_the_shipped_table_is_read(string file, string contents)
+    public void AUselessStoredCopyIsLeftAloneAndTheShippedTableIsRead(string file, string contents)
     {
         var path = Path.Combine(Host.DataDirectory, file);
         AtomicFile.WriteText(path, contents);
@@ -112,7 +112,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void Merging_adds_languages_and_keeps_the_cells_it_does_not_name()
+    public void MergingAddsLanguagesAndKeepsTheCellsItDoesNotName()
     {
         Localization.TextLanguage = "Russian";
 
@@ -126,7 +126,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void Without_a_table_a_file_named_after_the_language_serves()
+    public void WithoutATableAFileNamedAfterTheLanguageServes()
     {
         Host.Write("assets/Localization.csv", "");
         Assert.Null(Localization.Get("HELLO"));
@@ -147,7 +147,7 @@ public sealed class LocalizationTests : ServiceTest
     [InlineData("zh-CN", "Chinese (Simplified)")]
     [InlineData("zh-TW", "English")]
     [InlineData("ms-MY", "English")]
-    public void The_game_starts_in_the_systems_language_when_the_table_has_it(string locale, string language)
+    public void TheGameStartsInTheSystemsLanguageWhenTheTableHasIt(string locale, string language)
     {
         Host.World.SetDevice(Locale.Parse(locale));
 
@@ -157,7 +157,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void Texts_follow_the_language_until_they_are_destroyed()
+    public void TextsFollowTheLanguageUntilTheyAreDestroyed()
     {
         var plain = Host.Spawn("{Text: {}, UiTextLocalizer: {localizedKey: ' HELLO '}}").Require<Text>();
         var appended = Host.Spawn("{Text: {value: '1.'}, UiTextLocalizer: {localizedKey: HELLO, append: true}}").Require<Text>();
@@ -172,7 +172,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void An_image_takes_the_picture_of_its_language_and_keeps_it_when_there_is_none()
+    public void AnImageTakesThePictureOfItsLanguageAndKeepsItWhenThereIsNone()
     {
         foreach (var name in (string[])["Tea", "Samovar"]) Host.Write($"assets/{name}.svg", "<svg width='4' height='4'/>");
         var image = Host.Spawn("{Image: {}, UiImageLocalizer: {key: FLAG, sprites: [Tea, Samovar]}}").Require<Image>();
@@ -188,7 +188,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void Labels_and_videos_fill_in_their_values()
+    public void LabelsAndVideosFillInTheirValues()
     {
         var score = Host.Spawn("{Text: {}, UiTextCodeLocalizer: {localizedKey: SCORE}}");
         var version = Host.Spawn("{Text: {}, VersionLabel: {}}");
@@ -203,7 +203,7 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Fact]
-    public void The_row_list_edits_in_place_and_sorts_stably()
+    public void TheRowListEditsInPlaceAndSortsStably()
     {
         BetterList<string> list = ["bb", "a", "cc"];
         list.Insert(0, "dd");

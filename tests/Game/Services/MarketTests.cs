@@ -32,7 +32,7 @@ public sealed class MarketTests : ServiceTest
     }
 
     [Fact]
-    public void An_update_fetches_only_what_changed_and_drops_what_is_no_longer_named()
+    public void AnUpdateFetchesOnlyWhatChangedAndDropsWhatIsNoLongerNamed()
     {
         Start();
         _server.Offer(Remote + "android_files.json", """{"new.html": 1, "logo #1.png": 1}""");
@@ -47,7 +47,7 @@ public sealed class MarketTests : ServiceTest
     }
 
     [Fact]
-    public void A_file_cut_short_leaves_the_old_page_whole_whatever_an_earlier_run_left_behind()
+    public void AFileCutShortLeavesTheOldPageWholeWhateverAnEarlierRunLeftBehind()
     {
         Start();
         File.WriteAllText(Path.Combine(Local, "logo #1.png.downloading"), "stale");
@@ -70,7 +70,7 @@ public sealed class MarketTests : ServiceTest
     [InlineData("""{"index.html": "one"}""")]
     [InlineData("null")]
     [InlineData("<html>")]
-    public void A_hostile_manifest_fails_before_any_file_is_touched(string json)
+    public void AHostileManifestFailsBeforeAnyFileIsTouched(string json)
     {
         _server.Offer(Remote + "android_files.json", json);
 
@@ -84,7 +84,7 @@ public sealed class MarketTests : ServiceTest
     }
 
     [Fact]
-    public void English_stands_in_only_for_a_language_without_a_local_copy()
+    public void EnglishStandsInOnlyForALanguageWithoutALocalCopy()
     {
         Assert.Contains("/English/", Start("ru").Get<Manifest>()!.MarketURL);
 
@@ -95,7 +95,7 @@ public sealed class MarketTests : ServiceTest
     }
 
     [Fact]
-    public void Without_a_server_address_the_local_copy_serves_quietly()
+    public void WithoutAServerAddressTheLocalCopyServesQuietly()
     {
         Start();
         Host.Write("assets/ServerAddresses.yaml", "kind: ServerAddresses");
@@ -108,7 +108,7 @@ public sealed class MarketTests : ServiceTest
     [Theory]
     [InlineData("com.friend&x=1", "market://details?id=com.friend%26x%3D1")]
     [InlineData("close", "")]
-    public void A_link_closes_the_page_and_opens_the_store_also_after_a_pause(string link, string opened)
+    public void ALinkClosesThePageAndOpensTheStoreAlsoAfterAPause(string link, string opened)
     {
         Start().ShowMarket();
         var links = new RecordedLinks();

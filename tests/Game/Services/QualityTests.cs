@@ -12,7 +12,7 @@ public sealed class QualityTests : ServiceTest
     [InlineData(4, 2048, GraphicsDeviceType.OpenGLES2, 1)]
     [InlineData(4, 2048, GraphicsDeviceType.OpenGLCore, 2)]
     [InlineData(8, 2048, GraphicsDeviceType.OpenGLCore, 7)]
-    public void The_lowest_level_that_catches_the_device_wins(int cores, int memory, GraphicsDeviceType graphics, int level)
+    public void TheLowestLevelThatCatchesTheDeviceWins(int cores, int memory, GraphicsDeviceType graphics, int level)
     {
         var quality = new QualityManager.QualityManager();
         Assert.Equal("Can`t find settings", Assert.Throws<InvalidOperationException>(() => quality.QualityLevel).Message);
@@ -37,7 +37,7 @@ public sealed class QualityTests : ServiceTest
     [InlineData("shorter", 0, 60)]
     [InlineData("odd", 1, 0)]
     [InlineData("", 0, 60)]
-    public void The_first_database_row_that_matches_the_whole_model_sets_level_and_frame_rate(string model, int level, int fps)
+    public void TheFirstDatabaseRowThatMatchesTheWholeModelSetsLevelAndFrameRate(string model, int level, int fps)
     {
         Host.Write("assets/Config/Generated/DeviceDatabase.csv", """
             ModelName ; QualityProfile ; TargetFPS ; TargetFPS
@@ -55,7 +55,7 @@ public sealed class QualityTests : ServiceTest
     }
 
     [Fact]
-    public void The_shipped_data_gives_an_ordinary_computer_the_normal_level()
+    public void TheShippedDataGivesAnOrdinaryComputerTheNormalLevel()
     {
         using var shipped = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(Device).Assembly], WithShippedContent = true });
 
@@ -68,7 +68,7 @@ public sealed class QualityTests : ServiceTest
     [Theory]
     [InlineData("bundleVersion = 1\n_buildNumber = many\nnonsense", "N/A #0 N/A")]
     [InlineData("_bundleVersion = 0\r\n_bundleVersion = 1.2=x\r\n_buildNumber=17\n_buildDefines = A|B", "1.2=x #17 N/A  |  A, B")]
-    public void Build_information_reads_as_one_line(string file, string line)
+    public void BuildInformationReadsAsOneLine(string file, string line)
     {
         Host.Write("assets/BuildInfo.txt", file);
 
@@ -80,7 +80,7 @@ public sealed class QualityTests : ServiceTest
     [InlineData(1920, 1080, 10, 60, 1134, 638)]
     [InlineData(1280, 420, 10, 60, 1219, 400)]
     [InlineData(1920, 1080, 11, 60, 1920, 1080)]
-    public void A_poor_frame_rate_shrinks_the_picture_and_stores_its_size(
+    public void APoorFrameRateShrinksThePictureAndStoresItsSize(
         int width, int height, int fps, int seconds, int newWidth, int newHeight)
     {
         Screen.Resize(width, height);
@@ -94,7 +94,7 @@ public sealed class QualityTests : ServiceTest
     }
 
     [Fact]
-    public void A_dynamic_resolution_shrinks_to_its_minimum_and_grows_back()
+    public void ADynamicResolutionShrinksToItsMinimumAndGrowsBack()
     {
         Screen.Resize(2000, 1000);
         Host.Spawn("{Text: {}, DynamicResolution: {invokeRecursively: -1, onlyOnSceneChange: false, basedOnSceneAvg: false}}");
@@ -107,7 +107,7 @@ public sealed class QualityTests : ServiceTest
     }
 
     [Fact]
-    public void By_default_a_dynamic_resolution_changes_once_and_only_at_the_next_scene()
+    public void ByDefaultADynamicResolutionChangesOnceAndOnlyAtTheNextScene()
     {
         Screen.Resize(2000, 1000);
         Host.Write("scenes/A.yaml", "children: [{Text: {}, DynamicResolution: {}}]");

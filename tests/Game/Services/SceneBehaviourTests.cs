@@ -6,7 +6,7 @@ namespace Zarn.Tests.Services;
 public sealed class SceneBehaviourTests : ServiceTest
 {
     [Fact]
-    public void An_idle_state_draws_all_ten_idles_and_no_other()
+    public void AnIdleStateDrawsAllTenIdlesAndNoOther()
     {
         var animator = Host.Spawn("""
             Animator:
@@ -26,7 +26,7 @@ public sealed class SceneBehaviourTests : ServiceTest
     }
 
     [Fact]
-    public void A_billboard_waits_for_a_camera_and_then_faces_it()
+    public void ABillboardWaitsForACameraAndThenFacesIt()
     {
         var billboard = Host.Spawn("LookAtCamera: {}");
         Host.Step();
@@ -40,7 +40,7 @@ public sealed class SceneBehaviourTests : ServiceTest
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_scene_applies_the_level_that_the_filters_choose(int level)
+    public void ASceneAppliesTheLevelThatTheFiltersChoose(int level)
     {
         Host.Write("assets/QualityFilters/A.yaml", $"kind: QualityFilter\ndefaultQuality: {level}");
         new SceneObjectBuilder().RegisterInstance<IQualityManager>(new QualityManager.QualityManager());

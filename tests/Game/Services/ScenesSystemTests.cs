@@ -33,7 +33,7 @@ public sealed class ScenesSystemTests : ServiceTest, ISceneManager, IShaderWarme
     void IShaderWarmer.WarmUpShaders() => _events.Add("warm");
 
     [Fact]
-    public void Every_change_passes_through_the_empty_scene_and_cannot_be_cancelled()
+    public void EveryChangePassesThroughTheEmptySceneAndCannotBeCancelled()
     {
         var change = _scenes.ChangeScene(SceneId.LOC_Hub);
         Host.Step(3);
@@ -53,7 +53,7 @@ public sealed class ScenesSystemTests : ServiceTest, ISceneManager, IShaderWarme
     [Theory]
     [InlineData(SceneId.Empty, "Can't find model with id LOC_Cliffs")]
     [InlineData((SceneId)77, "Can't find Empty Scene model with id 77")]
-    public void A_missing_row_only_logs_and_ends_the_loaded_state(SceneId empty, string error)
+    public void AMissingRowOnlyLogsAndEndsTheLoadedState(SceneId empty, string error)
     {
         _scenes.LocationFullyLoaded += _ => _events.Add($"loaded {_scenes.IsCurrentLocationFullyLoaded}");
         _scenes.OnLocationFullyLoaded(SceneId.LOC_Hub);

@@ -12,7 +12,7 @@ public sealed class CharacterSelectionTests : ScreenTest
     [Theory]
     [InlineData(SceneId.LOC_Hub, true)]
     [InlineData(SceneId.LOC_Swamp, false)]
-    public void Only_in_the_hub_can_the_current_character_be_confirmed_and_is_there_no_fader(SceneId place, bool isHub)
+    public void OnlyInTheHubCanTheCurrentCharacterBeConfirmedAndIsThereNoFader(SceneId place, bool isHub)
     {
         CurrentSceneId = place;
         var confirmed = new List<EntityIDs>();
@@ -30,7 +30,7 @@ public sealed class CharacterSelectionTests : ScreenTest
     }
 
     [Fact]
-    public void Bix_is_locked_until_his_screen_has_opened()
+    public void BixIsLockedUntilHisScreenHasOpened()
     {
         OpenSelection(window => window.OpenWithCharacter(EntityIDs.Bix));
         Assert.False(Shows("Confirm"));
@@ -48,7 +48,7 @@ public sealed class CharacterSelectionTests : ScreenTest
     }
 
     [Fact]
-    public void The_hub_suggests_the_first_character_who_is_awake()
+    public void TheHubSuggestsTheFirstCharacterWhoIsAwake()
     {
         CurrentSceneId = SceneId.LOC_Hub;
         PutToSleep(EntityIDs.Quom, EntityIDs.Vavi);
@@ -59,7 +59,7 @@ public sealed class CharacterSelectionTests : ScreenTest
     }
 
     [Fact]
-    public void The_tired_screen_leads_to_a_selection_that_cannot_be_closed_until_the_character_wakes()
+    public void TheTiredScreenLeadsToASelectionThatCannotBeClosedUntilTheCharacterWakes()
     {
         var breaker = Services.Resolve<EnergyBreaker>();
         PutToSleep(EntityIDs.Quom);
@@ -86,7 +86,7 @@ public sealed class CharacterSelectionTests : ScreenTest
     }
 
     [Fact]
-    public void Quitting_on_the_tired_screen_is_clean()
+    public void QuittingOnTheTiredScreenIsClean()
     {
         Open<TiredScreen>(WindowId.TiredScreen).SetCharacter(EntityIDs.Quom);
         Host.ClearLog();

@@ -33,7 +33,7 @@ public sealed class CollectPanelTests : EntityWorld
     }
 
     [Fact]
-    public void Two_quick_taps_for_the_last_slot_take_one_item()
+    public void TwoQuickTapsForTheLastSlotTakeOneItem()
     {
         Arm(count: 3, held: 2);
 
@@ -47,7 +47,7 @@ public sealed class CollectPanelTests : EntityWorld
     }
 
     [Fact]
-    public void Flights_overlap_each_to_its_own_slot_and_the_animation_ends_a_second_after_the_last()
+    public void FlightsOverlapEachToItsOwnSlotAndTheAnimationEndsASecondAfterTheLast()
     {
         Arm(count: 3);
         Touch();
@@ -66,7 +66,7 @@ public sealed class CollectPanelTests : EntityWorld
     }
 
     [Fact]
-    public void Only_a_collectable_item_of_the_task_is_taken()
+    public void OnlyACollectableItemOfTheTaskIsTaken()
     {
         Arm(count: 2);
         Touch(EntityIDs.Pebble);
@@ -83,7 +83,7 @@ public sealed class CollectPanelTests : EntityWorld
     }
 
     [Fact]
-    public void A_task_whose_items_are_all_held_completes_once()
+    public void ATaskWhoseItemsAreAllHeldCompletesOnce()
     {
         Arm(count: 2, held: 3);
         Host.Run(2);
@@ -92,7 +92,7 @@ public sealed class CollectPanelTests : EntityWorld
     }
 
     [Fact]
-    public void Arming_again_during_a_flight_does_not_leave_the_animation_on()
+    public void ArmingAgainDuringAFlightDoesNotLeaveTheAnimationOn()
     {
         Arm(count: 3);
         Touch();
@@ -104,7 +104,7 @@ public sealed class CollectPanelTests : EntityWorld
     }
 
     [Fact]
-    public void A_kind_without_an_outline_leaves_the_old_slots()
+    public void AKindWithoutAnOutlineLeavesTheOldSlots()
     {
         Arm(count: 3);
 
@@ -120,7 +120,7 @@ public sealed class CollectPanelTests : EntityWorld
     [InlineData(0, 100, -10, 50)]
     [InlineData(0, -100, 10, -50)]
     [InlineData(-60, 80, -38, 34)]
-    public void A_path_bows_by_its_curve_and_ends_at_its_target(float x, float y, float middleX, float middleY)
+    public void APathBowsByItsCurveAndEndsAtItsTarget(float x, float y, float middleX, float middleY)
     {
         var start = new Vector3(5, 7, 0);
         var bow = new AnimationCurve(new CurveKey(0, 0), new CurveKey(0.5f, 1), new CurveKey(1, 0));

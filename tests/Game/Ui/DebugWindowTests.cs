@@ -7,7 +7,7 @@ namespace Zarn.Tests.Ui;
 public sealed class DebugWindowTests : ScreenTest
 {
     [Fact]
-    public void The_quest_list_is_in_order_and_its_controls_act_on_the_selected_quest()
+    public void TheQuestListIsInOrderAndItsControlsActOnTheSelectedQuest()
     {
         var quests = Services.Resolve<IQuestSystem>().Quests;
         var ids = Enum.GetValues<QuestIDs>().Order().TakeLast(2).ToList();
@@ -27,7 +27,7 @@ public sealed class DebugWindowTests : ScreenTest
     }
 
     [Fact]
-    public void The_window_list_opens_the_parent_gate()
+    public void TheWindowListOpensTheParentGate()
     {
         var list = Open<WindowsDebugWindow>(WindowId.WindowsDebugWindow).WindowsDropdown;
         list.Value = list.Options.ToList().IndexOf(nameof(WindowId.ParentScreen));

@@ -24,7 +24,7 @@ public sealed class DialogPanelTests : ScreenTest
     private bool IsTalking => Services.Resolve<ITarvelDialogWrapper>().IsCurrentlyShowingDialog;
 
     [Fact]
-    public void A_spoken_line_ends_with_its_voice_which_the_portrait_does_not_restart()
+    public void ASpokenLineEndsWithItsVoiceWhichThePortraitDoesNotRestart()
     {
         _panel.ShowDialog(true, EntityIDs.Quom, Spoken, manualMode: false);
         var voice = Assert.Single(Sound.Playing, sound => sound.Group == "Voice");
@@ -43,7 +43,7 @@ public sealed class DialogPanelTests : ScreenTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Skipping_ends_a_line_once(bool manualMode)
+    public void SkippingEndsALineOnce(bool manualMode)
     {
         _panel.ShowDialog(true, EntityIDs.Quom, Spoken, manualMode);
         Host.Run(manualMode ? 20 : 0.5f);
@@ -57,7 +57,7 @@ public sealed class DialogPanelTests : ScreenTest
     }
 
     [Fact]
-    public void A_line_waits_while_a_window_covers_the_panel()
+    public void ALineWaitsWhileAWindowCoversThePanel()
     {
         var alert = Open<BaseWindow>(WindowId.AlertWindow);
         _panel.ShowDialog(true, EntityIDs.Quom, "Hello", manualMode: true);
@@ -72,7 +72,7 @@ public sealed class DialogPanelTests : ScreenTest
     }
 
     [Fact]
-    public void A_prepared_line_waits_behind_the_portrait()
+    public void APreparedLineWaitsBehindThePortrait()
     {
         _panel.ShowDialog(false, EntityIDs.Quom, "Hello", manualMode: true);
         Assert.False(IsTalking);
@@ -83,7 +83,7 @@ public sealed class DialogPanelTests : ScreenTest
     }
 
     [Fact]
-    public void A_line_without_a_speaker_ends_at_once()
+    public void ALineWithoutASpeakerEndsAtOnce()
     {
         _panel.ShowDialog(true, EntityIDs.None, Spoken, manualMode: false);
 

@@ -12,7 +12,7 @@ public sealed class HudTests : ScreenTest
     [InlineData(SceneId.LOC_Tutorial, false, false, WindowId.ConfirmScreen)]
     [InlineData(SceneId.LOC_Hub, true, false, WindowId.ConfirmScreen)]
     [InlineData(SceneId.LOC_Swamp, true, true, WindowId.GoHUBConfirmScreen)]
-    public void The_place_decides_the_buttons_and_what_the_back_key_asks(SceneId place, bool character, bool home, WindowId question)
+    public void ThePlaceDecidesTheButtonsAndWhatTheBackKeyAsks(SceneId place, bool character, bool home, WindowId question)
     {
         CurrentSceneId = place;
         Open<GameHud>(WindowId.GameHUD);
@@ -27,7 +27,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void The_back_key_does_nothing_while_loading_blocked_or_with_scene_buttons_off()
+    public void TheBackKeyDoesNothingWhileLoadingBlockedOrWithSceneButtonsOff()
     {
         CurrentSceneId = SceneId.LOC_Hub;
         var hud = Open<GameHud>(WindowId.GameHUD);
@@ -45,7 +45,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void Yes_to_the_quit_question_quits()
+    public void YesToTheQuitQuestionQuits()
     {
         CurrentSceneId = SceneId.LOC_Hub;
         Open<GameHud>(WindowId.GameHUD);
@@ -58,7 +58,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void The_way_home_stays_open_if_the_location_becomes_busy_after_OK_and_reports_a_cancel()
+    public void TheWayHomeStaysOpenIfTheLocationBecomesBusyAfterOKAndReportsACancel()
     {
         var cancels = 0;
         Open<GoHubConfirmScreen>(WindowId.GoHUBConfirmScreen).CancelButtonPressed += () => cancels++;
@@ -74,7 +74,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void The_character_button_shows_the_current_face_and_lets_go_of_the_service_even_without_its_close_hook()
+    public void TheCharacterButtonShowsTheCurrentFaceAndLetsGoOfTheServiceEvenWithoutItsCloseHook()
     {
         var hud = Open<GameHud>(WindowId.GameHUD);
         SetCurrentCharacter(EntityIDs.Vavi, withFader: false);
@@ -89,7 +89,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void F1_toggles_the_debug_window_at_most_twice_a_second()
+    public void F1TogglesTheDebugWindowAtMostTwiceASecond()
     {
         Open<GameHud>(WindowId.GameHUD);
 
@@ -104,7 +104,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void The_debug_window_snaps_an_odd_speed_and_switches_the_glow()
+    public void TheDebugWindowSnapsAnOddSpeedAndSwitchesTheGlow()
     {
         var highlighter = new SceneNode().Add<Highlighter>(glow => glow.Constant = true);
         Camera.Main!.Node.GetOrAdd<CameraHighlights>();

@@ -10,7 +10,7 @@ public sealed class SettingsWindowTests : ScreenTest
     private static string Stored => ZPlayerPrefs.GetString(PlayerPrefKey.GameSettings);
 
     [Fact]
-    public void Changes_act_at_once_and_are_stored_on_closing()
+    public void ChangesActAtOnceAndAreStoredOnClosing()
     {
         Open<BaseWindow>(WindowId.SettingsWindow);
         var before = Stored;
@@ -34,7 +34,7 @@ public sealed class SettingsWindowTests : ScreenTest
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("market://details", false)]
-    public void Only_web_and_mail_links_are_opened(string text, bool opens)
+    public void OnlyWebAndMailLinksAreOpened(string text, bool opens)
     {
         var links = new RecordedLinks();
         Localization.ReplaceKey("SETTINGS_TERMS_URL", text);
@@ -49,7 +49,7 @@ public sealed class SettingsWindowTests : ScreenTest
     [InlineData(true, 2.2f, true)]
     [InlineData(true, 1.8f, false)]
     [InlineData(false, 2.2f, false)]
-    public void On_an_iPhone_only_a_long_hold_of_the_right_shape_leads_to_the_settings(bool isRight, float seconds, bool passes)
+    public void OnAnIPhoneOnlyALongHoldOfTheRightShapeLeadsToTheSettings(bool isRight, float seconds, bool passes)
     {
         App.Manifest.Platform = Platform.IPhone;
         Open<BaseWindow>(WindowId.GameHUD);

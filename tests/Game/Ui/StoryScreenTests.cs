@@ -8,7 +8,7 @@ namespace Zarn.Tests.Ui;
 public sealed class StoryScreenTests : ScreenTest
 {
     [Fact]
-    public void Every_window_of_the_table_opens_and_closes()
+    public void EveryWindowOfTheTableOpensAndCloses()
     {
         foreach (var row in Ui.UiModel.UiModels)
         {
@@ -25,7 +25,7 @@ public sealed class StoryScreenTests : ScreenTest
     [InlineData(WindowId.HUB)]
     [InlineData(WindowId.DialogWindow)]
     [InlineData(WindowId.HUBPresent)]
-    public void Some_windows_hold_the_input_until_they_are_closed(WindowId id)
+    public void SomeWindowsHoldTheInputUntilTheyAreClosed(WindowId id)
     {
         var window = Open<BaseWindow>(id);
         Press(Key.Escape);
@@ -37,7 +37,7 @@ public sealed class StoryScreenTests : ScreenTest
     }
 
     [Fact]
-    public void The_film_hides_the_scene_only_while_it_plays()
+    public void TheFilmHidesTheSceneOnlyWhileItPlays()
     {
         var camera = Camera.Main!;
         var mask = camera.CullingMask = LayerSet.Of(0, 8);
@@ -54,7 +54,7 @@ public sealed class StoryScreenTests : ScreenTest
     }
 
     [Fact]
-    public void An_item_screen_ignores_an_early_tap_and_closes_on_a_later_one_or_by_itself()
+    public void AnItemScreenIgnoresAnEarlyTapAndClosesOnALaterOneOrByItself()
     {
         Ui.OpenWindow(WindowId.GetItemScreenCrystall);
         Tap("Item");
@@ -70,7 +70,7 @@ public sealed class StoryScreenTests : ScreenTest
     }
 
     [Fact]
-    public void Bix_is_on_the_disk_as_soon_as_his_screen_opens()
+    public void BixIsOnTheDiskAsSoonAsHisScreenOpens()
     {
         Ui.OpenWindow(WindowId.PurchaseScreenBix);
 
@@ -84,7 +84,7 @@ public sealed class StoryScreenTests : ScreenTest
     [InlineData(EntityInteractionType.Swipe, "Swipe")]
     [InlineData(EntityInteractionType.Swipes, "Swipes")]
     [InlineData(EntityInteractionType.DragNonform, "Drag")]
-    public void The_hint_bubble_acts_out_its_gesture(EntityInteractionType gesture, string state)
+    public void TheHintBubbleActsOutItsGesture(EntityInteractionType gesture, string state)
     {
         var bubble = Assets.Load<SceneNode>("Hints/Bubble")!.Instantiate();
 

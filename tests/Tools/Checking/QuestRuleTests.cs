@@ -27,7 +27,7 @@ public sealed class QuestRuleTests
     [InlineData("{finish: ~, comment: first}\n  - finish", "nothing leads to this step", 6)]
     [InlineData("wait: collect 2 Wolf save Stage1\n  - delay: 1", "after collecting", 6)]
     [InlineData("wait: collect 2 Wolf save Stage1", null)]
-    public void A_quest_is_at_fault_where_it_names_what_does_not_exist(string step, string? problem, int line = 5)
+    public void AQuestIsAtFaultWhereItNamesWhatDoesNotExist(string step, string? problem, int line = 5)
     {
         using var host = new HeadlessHost(typeof(QuestSystem));
         host.Write("assets/Localization.csv", "KEY,English\nHello,Hi\n");

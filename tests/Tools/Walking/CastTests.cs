@@ -19,7 +19,7 @@ public sealed class CastTests
     [InlineData(EntityIDs.Deze, 1)]
     [InlineData(EntityIDs.Dadoror, 2)]
     [InlineData(EntityIDs.Quom, 3)]
-    public void A_special_action_changes_its_slave_and_gives_the_friend_back(EntityIDs friend, int specialInt)
+    public void ASpecialActionChangesItsSlaveAndGivesTheFriendBack(EntityIDs friend, int specialInt)
     {
         var deed = specialInt == 2 ? "itemInt: 1, target: Secret" : "timeAction: 1";
         Play(friend, $$$"""
@@ -47,7 +47,7 @@ public sealed class CastTests
     [InlineData("Wisp", EntitiesStates.Wisp_Dissapear, "Hide")]
     [InlineData("Lights/SwampHome", EntitiesStates.WispRewardAppear_Appear, "Show")]
     [InlineData("Lights/CliffsFound", EntitiesStates.WispRewardDissapear_Dissapear, "Hide")]
-    public void A_wisp_ends_its_entrance_or_exit_whole_or_unseen(string template, EntitiesStates passage, string end)
+    public void AWispEndsItsEntranceOrExitWholeOrUnseen(string template, EntitiesStates passage, string end)
     {
         Play(EntityIDs.Quom, $$$"""- {template: Cast/{{{template}}}, at: [2, 0, 2], turn: 180, Entity: {guid: wisp}}""", player =>
         {
@@ -62,7 +62,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void A_tap_on_the_guide_opens_its_window()
+    public void ATapOnTheGuideOpensItsWindow()
     {
         Play(EntityIDs.Quom, """
             - {template: Cast/Wisp, at: [2, 0, 2], turn: 180, Entity: {guid: wisp, state: FirstDialog}, WispHelper_Component: {locKey: Hi}}
@@ -75,7 +75,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void A_friend_at_home_strolls_purrs_and_can_be_touched_again_after_a_greeting()
+    public void AFriendAtHomeStrollsPurrsAndCanBeTouchedAgainAfterAGreeting()
     {
         Play(EntityIDs.Quom, """
             - {template: Cast/BixStrolling, at: [-3, 0, 2], Entity: {guid: bix},

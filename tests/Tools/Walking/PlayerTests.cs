@@ -74,7 +74,7 @@ public sealed class PlayerTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 4)]
-    public void Every_gesture_reaches_its_quest_also_with_a_restart_at_each_checkpoint(bool reloads, int restarts)
+    public void EveryGestureReachesItsQuestAlsoWithARestartAtEachCheckpoint(bool reloads, int restarts)
     {
         var progress = new StringWriter();
 
@@ -95,7 +95,7 @@ public sealed class PlayerTests
 
     [Theory]
     [MemberData(nameof(Impossible))]
-    public void What_a_player_could_not_do_fails_with_the_line_the_step_and_the_reason(string report, Action<Player> script)
+    public void WhatAPlayerCouldNotDoFailsWithTheLineTheStepAndTheReason(string report, Action<Player> script)
     {
         var failure = Assert.Throws<WalkException>(() => Play(new(), script));
 

@@ -8,5 +8,5 @@ public sealed class WalkthroughTests
     [InlineData("boot", false)]
     [InlineData("story", false)]
     [InlineData("story", true)]
-    public void The_game_can_be_played_by_input_alone(string name, bool reloads) => Walkthroughs.Play(name, new() { Reloads = reloads });
+    public void TheGameCanBePlayedByInputAlone(string name, bool reloads) => Walkthroughs.Play(name, new() { Reloads = reloads });
 }

@@ -35,7 +35,7 @@ public class ShippedCreatureTests : GraphWorld
     [InlineData("Sparrow")]
     [InlineData("PolozGhost")]
     [InlineData("Frog", "Hid")]
-    public void A_creature_hides_and_comes_back_whole(string template, string hidden = "Hide")
+    public void ACreatureHidesAndComesBackWhole(string template, string hidden = "Hide")
     {
         PlaceCreature(template);
         var body = Model.FindChild("Body")!;
@@ -52,7 +52,7 @@ public class ShippedCreatureTests : GraphWorld
     [InlineData("LemmingKid", "InBush", "OutBush")]
     [InlineData("LemmingKing", "InHollow", "OutHollow")]
     [InlineData("PolozGhost", "Hide", "Show")]
-    public void A_state_that_waits_for_its_animator_finishes_even_after_a_greeting(string template, string before, string state)
+    public void AStateThatWaitsForItsAnimatorFinishesEvenAfterAGreeting(string template, string before, string state)
     {
         PlaceCreature(template);
         Enter(before);
@@ -69,7 +69,7 @@ public class ShippedCreatureTests : GraphWorld
     [InlineData("Spider", "InvertedOn", "Home")]
     [InlineData("Harz1", "OnGround", "Recovery")]
     [InlineData("Harz2", "OnGround", "Show")]
-    public void One_who_lies_on_its_back_gets_up_in_the_next_state(string template, string lying, string next)
+    public void OneWhoLiesOnItsBackGetsUpInTheNextState(string template, string lying, string next)
     {
         PlaceCreature(template);
         var body = Model.FindChild("Body")!;

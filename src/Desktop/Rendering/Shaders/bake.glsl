@@ -9,7 +9,8 @@ VARYING vec3 vDab;
 void main() {
     vec3 point = aPosition;
 #ifdef SHADOWS
-    point -= toSun / max(toSun.y, 0.3) * aExtra.x;
+    // What is buried would throw its shadow toward the sun.
+    point -= toSun / max(toSun.y, 0.3) * max(aExtra.x, 0.0);
 #endif
     vPlace = point.xz;
     vColor = aColor;

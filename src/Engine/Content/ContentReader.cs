@@ -54,7 +54,8 @@ public sealed class ContentReader(AssetFolder folder, SceneNode? node = null)
         {
             if (otherKeys.Contains(entry.Key)) continue;
 
-            var member = members.LastOrDefault(member => member.Name == entry.Key) ?? members.LastOrDefault(member => member.HasKey(entry.Key));
+            var member = members.LastOrDefault(member => member.Name == entry.Key)
+                ?? members.LastOrDefault(member => member.HasKey(entry.Key));
             if (member is null) entry.Fault($"{target.GetType().Name} has no such field");
             else Set(target, member, entry);
         }

@@ -20,7 +20,8 @@ public static class Kinds
     public static IEnumerable<Type> All(Type baseType) =>
         Assemblies.SelectMany(Index).SelectMany(classes => classes).Where(baseType.IsAssignableFrom);
 
-    internal static bool IsOwn(Type type) => type.Assembly == typeof(Kinds).Assembly || World.Current.Settings.Assemblies.Contains(type.Assembly);
+    internal static bool IsOwn(Type type) =>
+        type.Assembly == typeof(Kinds).Assembly || World.Current.Settings.Assemblies.Contains(type.Assembly);
 
     internal static object Construct(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 

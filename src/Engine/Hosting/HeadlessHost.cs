@@ -160,7 +160,9 @@ public sealed class HeadlessHost : IDisposable, IWallClock, IWorkerThread
         var world = new World(new WorldSettings
         {
             DataDirectory = DataDirectory,
-            ContentRoots = _options.WithShippedContent && ContentFiles.FindShippedRoot() is { } shipped ? [OwnContent, shipped] : [OwnContent],
+            ContentRoots = _options.WithShippedContent && ContentFiles.FindShippedRoot() is { } shipped
+                ? [OwnContent, shipped]
+                : [OwnContent],
             Assemblies = _options.Assemblies,
             IsDevelopment = _options.IsDevelopment,
 

@@ -22,7 +22,10 @@ public sealed class TouchReactionTests : GraphWorld
                 clips: {Idle: {loop: 1}, Jump: {length: 0.5} }
                 states:
                   Idle: {}
-                  Jump: {when: FrogTrigger, then: Idle, behaviours: [{kind: GraphAnimatorBehaviour, animatorBehaviourId: Run, isEnter: false}]}
+                  Jump:
+                    when: FrogTrigger
+                    then: Idle
+                    behaviours: [{kind: GraphAnimatorBehaviour, animatorBehaviourId: Run, isEnter: false}]
             {{script}}
             """);
         var collider = thing.Require<Collider>();

@@ -2,6 +2,7 @@ using System.IO;
 using Zarn.Desktop;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Core;
+using Zarn.Tarvel2.PlayerPrefsKeys;
 using Zarn.Tools.Walking.Scripts;
 
 namespace Zarn.Tools.Walking;
@@ -87,8 +88,15 @@ public static class Walkthroughs
         return player =>
         {
             player.TakesShortcuts = true;
+            if (chapter.Place is SceneId.LOC_Holmoles or SceneId.LOC_Cliffs) LetBixJoin();
             player.GoTo(chapter.Place, chapter.Character);
             chapter.Play(player);
         };
+    }
+
+    private static void LetBixJoin()
+    {
+        ZPlayerPrefs.SetInt(PlayerPrefKey.PurchaseBix, 1);
+        ZPlayerPrefs.Save();
     }
 }

@@ -70,7 +70,7 @@ internal sealed class SceneryPass(Gpu gpu)
     {
         foreach (var tile in _tiles)
         {
-            if (!tile.Key.IsSmall) tile.Mesh.Draw();
+            if (tile.Key.Casts) tile.Mesh.Draw();
         }
     }
 
@@ -87,7 +87,7 @@ internal sealed class SceneryPass(Gpu gpu)
         {
             var pose = local * renderer.Node.WorldMatrix;
             var ground = Terrain.Active?.HeightAt(pose.Translation) ?? pose.M42;
-            yield return new(state.Mesh, pose, state.Tint * tint, renderer.Sway, ground, renderer.Node.Layer);
+            yield return new(state.Mesh, pose, state.Tint * tint, renderer.Sway, ground, renderer.Node.Layer, renderer.CastsShadow);
         }
     }
 
@@ -97,7 +97,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var vertices = new Vertex[pieces.Sum(piece => piece.Mesh.Positions.Length)];
         var indices = new int[pieces.Sum(piece => piece.Mesh.Indices.Length)];
         var (vertex, index) = (0, 0);
-        foreach (var (mesh, pose, tint, sway, ground, _) in pieces)
+        foreach (var (mesh, pose, tint, sway, ground, _, _) in pieces)
         {
             var piece = indices.AsSpan(index, mesh.Indices.Length);
             for (var i = 0; i < piece.Length; i++) piece[i] = vertex + mesh.Indices[i];
@@ -135,7 +135,7 @@ internal sealed class SceneryPass(Gpu gpu)
         {
             var bounds = group.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
             _tiles.Add(new(group.Key, new GpuMesh(gpu.Gl).Fill(vertices, indices), bounds));
-            if (!group.Key.IsSmall) Casters.AddRange(group.Select(piece => piece.Bounds));
+            if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }
     }
 
@@ -145,14 +145,16 @@ internal sealed class SceneryPass(Gpu gpu)
             new(renderer.Mesh!, renderer.Node.PoseVersion, renderer.Tint * renderer.DrawnMaterial().Color);
     }
 
-    private readonly record struct TileKey(int X, int Z, int Layer, bool IsSmall);
+    private readonly record struct TileKey(int X, int Z, int Layer, bool IsSmall, bool Casts);
 
-    private sealed record Piece(Mesh Mesh, Matrix4x4 Pose, Color Tint, float Sway, float Ground, int Layer)
+    private sealed record Piece(Mesh Mesh, Matrix4x4 Pose, Color Tint, float Sway, float Ground, int Layer, bool CastsShadow)
     {
         public Bounds Bounds { get; } = Mesh.Bounds.Transformed(Pose);
 
         public TileKey Tile => new(
-            (int)MathF.Floor(Pose.M41 / TileSize), (int)MathF.Floor(Pose.M43 / TileSize), Layer, Bounds.Size.Y < SmallHeight);
+            (int)MathF.Floor(Pose.M41 / TileSize), (int)MathF.Floor(Pose.M43 / TileSize), Layer, IsSmall, CastsShadow && !IsSmall);
+
+        private bool IsSmall => Bounds.Size.Y < SmallHeight;
     }
 
     private sealed record Tile(TileKey Key, GpuMesh Mesh, Bounds Bounds)

@@ -8,6 +8,9 @@ public class MeshRenderer : Renderer
     /// <summary>Marks scenery, which is merged with its neighbours and casts a shadow. Changing it in play is allowed, but slow.</summary>
     public bool Static { get; set; }
 
+    /// <summary>Clear it on static scenery that is itself ground, such as a ledge, which would lie in its own shadow.</summary>
+    public bool CastsShadow { get; set; } = true;
+
     /// <summary>How far the wind moves a point one metre above the node, in metres.</summary>
     public float Sway { get; set; }
 

@@ -36,7 +36,7 @@ void main() {
     vec2 drift = dome * 3.0 + time * 0.015;
     float cloud = smoothNoise(drift) * 0.68 + smoothNoise(drift * 2.9) * 0.32 + uWeather.x * 0.6 - 0.9;
     vec3 cloudColor = sunColor.rgb * (0.5 + cloud * 0.3) + fogColor.rgb * 0.55;
-    color = mix(color, cloudColor, smoothstep(0.0, 0.07, cloud) * clear * 0.9);
+    color = mix(color, cloudColor, smoothstep(0.0, 0.07, cloud) * sign(uWeather.x) * clear * 0.9);
 #endif
     oColor = vec4(color, 0.0);
 }

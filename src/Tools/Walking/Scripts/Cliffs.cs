@@ -22,6 +22,7 @@ public sealed class Cliffs() : Chapter(order: 70, SceneId.LOC_Cliffs, QuestIDs.Q
         player.WalkTo("cliffs-village");
         player.Wait(3.4f);
         player.Picture("cliffs-howl");
+        player.Listen(picture: "cliffs-panic");
         player.Drag("cliffs-harz-1", seconds: 3);
         player.Tap("cliffs-harz-2", times: 4);
         for (var leaf = 1; leaf <= 3; leaf++)
@@ -58,6 +59,7 @@ public sealed class Cliffs() : Chapter(order: 70, SceneId.LOC_Cliffs, QuestIDs.Q
         player.Picture("cliffs-pillar");
         player.WalkTo(12, 0);
         player.Picture("cliffs-bridge");
+        player.WalkTo(19, 0);
         player.Tap("Singing Crystals/Chime");
         player.Picture("cliffs-crystals");
     }
@@ -67,6 +69,12 @@ public sealed class Cliffs() : Chapter(order: 70, SceneId.LOC_Cliffs, QuestIDs.Q
         player.WalkTo("cliffs-summit");
         player.Listen(picture: "cliffs-pirro");
         player.Tap("cliffs-pirro");
+        player.Listen();
+        player.Wait(1.2f);
+        player.Picture("cliffs-first-try");
+        player.Listen();
+        player.Wait(1);
+        player.Picture("cliffs-nest");
         player.Hold("cliffs-nest", seconds: 3);
         player.Swipe("cliffs-pirro", times: 3, toward: Vector2.UnitY);
         player.Listen(picture: "cliffs-flight");

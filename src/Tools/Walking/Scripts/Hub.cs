@@ -1,5 +1,6 @@
 using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
+using Zarn.UI;
 
 namespace Zarn.Tools.Walking.Scripts;
 
@@ -8,8 +9,21 @@ public sealed class Hub() : Chapter(order: 20, SceneId.LOC_Hub, QuestIDs.QUEST23
 {
     public override void Play(Player player)
     {
+        player.WaitFor(WindowId.HUBPresent);
+        player.Picture("hub-film");
+        player.WaitFor("hub-wisp", "Appear");
+        player.Picture("hub-flight");
         player.Listen(picture: "hub-welcome");
+        player.Tap("hub-marnoa");
+        player.Listen(picture: "hub-marnoa");
         player.WaitFor(QuestStages.QUEST23_Finish);
+
+        player.Tap("hub-wisp");
+        player.WaitFor(WindowId.WispScreen);
+        player.Picture("hub-tip");
+        player.Press(Key.Escape);
+        player.Tap("Swing");
+        player.Drag("hub-vavi", seconds: 1.5f);
         player.Picture("hub");
     }
 }

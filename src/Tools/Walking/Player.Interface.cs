@@ -1,6 +1,7 @@
 using System.Reflection;
 using Zarn.EntitySystem;
 using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Controllers;
 using Zarn.Tarvel2.UI;
 using Zarn.Tarvel2.UI.Misc;
 using Zarn.UI;
@@ -15,9 +16,13 @@ public sealed partial class Player
 
     /// <summary>
     /// Presses a button, toggle or list. Name it by its key in the newest window's template ("yesButton"), by its node or its
-    /// caption, or by the entity that shows it.
+    /// caption, or by the entity that shows it. A special-action point is walked to first.
     /// </summary>
-    public void Press(string name) => Step($"press {name}", () => PressControl(() => FindControl(name)));
+    public void Press(string name) => Step($"press {name}", () =>
+    {
+        if (Game.Find(name)?.Get<SpecialActionController>() is not null) WalkTo(name);
+        PressControl(() => FindControl(name));
+    });
 
     public void Press(Key key) => Step($"press the {key} key", () =>
     {

@@ -49,6 +49,8 @@ public sealed class Swamp() : Chapter(order: 30, SceneId.LOC_Swamp, QuestIDs.QUE
         player.WalkTo("swamp-glade");
         player.Listen(picture: "swamp-heaps");
         player.Tap("swamp-heap-1");
+        player.Wait(1);
+        player.Picture("swamp-snake-trail");
         player.Tap("swamp-heap-2");
         player.Tap("swamp-heap-3");
         player.Listen(picture: "swamp-snake");

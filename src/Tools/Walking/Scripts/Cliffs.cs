@@ -83,10 +83,11 @@ public sealed class Cliffs() : Chapter(order: 70, SceneId.LOC_Cliffs, QuestIDs.Q
         player.Picture("cliffs-way-home");
     }
 
+    /// <summary>Presses a special action's button from the middle of the pass, where both are in view.</summary>
     private static void Act(Player player, string point)
     {
         player.WaitFor(point, "Active");
-        player.WalkTo(point, within: 3);
+        player.WalkTo(1.5f, -0.5f);
         player.Picture($"{point}-button");
         player.Press(point);
     }

@@ -13,11 +13,17 @@ public static class ContentCheck
 {
     private static readonly IContentRule[] _rules =
     [
-        new BuildOrderRule(),
+        new StartUpRule(),
+        new SceneRule(),
         new WindowTableRule(),
+        new HudRule(),
         new QuestRule(),
+        new QuestFlowRule(),
+        new TutorialRule(),
         new EntityDefinitionsRule(),
         new PlacedEntitiesRule(),
+        new EntityPartsRule(),
+        new HolderRule(),
         new InitialLocationsRule(),
         new TextsRule(),
     ];

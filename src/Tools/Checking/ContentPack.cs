@@ -1,4 +1,7 @@
 using System.IO;
+using Zarn.EntitySystem;
+using Zarn.NodeQuestSystem;
+using Zarn.NodeQuestSystem.Nodes;
 
 namespace Zarn.Tools.Checking;
 
@@ -24,6 +27,22 @@ public sealed class ContentPack
 
     /// <summary>Each scene as a template whose children are its roots.</summary>
     public Dictionary<string, SceneNode> Scenes { get; } = [];
+
+    public IEnumerable<QuestSystemCanvasType> Quests => Assets<QuestSystemCanvasType>().Where(quest => quest.QuestId != QuestIDs.None);
+
+    /// <summary>Every node that the game plays with: those of the scenes, and of the kinds that the game or a quest spawns.</summary>
+    public IEnumerable<SceneNode> NodesInPlay =>
+        Scenes.Values.Concat(SpawnedKinds.Select(TemplateOf).OfType<SceneNode>()).SelectMany(tree => tree.SelfAndDescendants());
+
+    private IEnumerable<EntityIDs> SpawnedKinds => Quests
+        .SelectMany(quest => quest.Nodes.OfType<SpawnEntityNode>())
+        .Select(node => node.QuestData.EntityToSpawn)
+        .Union(EntitySystemTools.GetEntitiesIDsByType(EntityType.PlaybleCharacter));
+
+    /// <summary>What a kind is spawned from; null if it has nothing.</summary>
+    public static SceneNode? TemplateOf(EntityIDs kind) => EntitySystemTools.GetDataModelById(kind) is { BundleName: not "" } definition
+        ? Bundle.BuiltInFolder(definition.BundleName)?.Load<SceneNode>(definition.PrefabName)
+        : null;
 
     /// <summary>The assets of a type, or the templates, of the assets folder and of all bundles.</summary>
     public IEnumerable<T> Assets<T>() => _assets.OfType<T>();

@@ -12,6 +12,7 @@ internal static class GestureScripts
         [typeof(ActionTapCollect_Component)] = EntityInteractionType.Tap,
         [typeof(BerryStateTap_Component)] = EntityInteractionType.Tap,
         [typeof(MarnoaStateTap_Component)] = EntityInteractionType.Tap,
+        [typeof(TestState_Component)] = EntityInteractionType.Tap,
         [typeof(ActionTaps_Component)] = EntityInteractionType.Taps,
         [typeof(ActionTapHold_Component)] = EntityInteractionType.TapHold,
         [typeof(ActionDragNonform_Component)] = EntityInteractionType.DragNonform,
@@ -19,10 +20,6 @@ internal static class GestureScripts
     };
 
     /// <summary>A script on the entity's node, or that of one of its kind's states, reports the gesture.</summary>
-    public static bool Reports(Entity entity, EntityInteractionType gesture)
-    {
-        var states = EntitySystemTools.GetDataModelById(entity.Kind)?.States ?? [];
-        return _gestures.Where(script => script.Value == gesture).Select(script => script.Key).Any(script =>
-            entity.Node.Get(script) is not null || states.Exists(state => Kinds.Find(state.ScriptTypeStr, typeof(Component)) == script));
-    }
+    public static bool Reports(Entity entity, EntityInteractionType gesture) =>
+        entity.Node.Scripts.Any(script => _gestures.TryGetValue(script, out var reported) && reported == gesture);
 }

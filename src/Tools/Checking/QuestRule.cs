@@ -15,7 +15,7 @@ public sealed class QuestRule : IContentRule
 {
     public void Check(ContentPack pack)
     {
-        foreach (var canvas in pack.Assets<QuestSystemCanvasType>().Where(canvas => canvas.QuestId != QuestIDs.None))
+        foreach (var canvas in pack.Quests)
         {
             var setting = new QuestSetting(pack, canvas.QuestId);
             CheckStructure(canvas);
@@ -26,6 +26,7 @@ public sealed class QuestRule : IContentRule
             foreach (var node in canvas.Nodes.OfType<ComparatorNode>()) CheckCollection(node);
             foreach (var node in canvas.Nodes.OfType<GoToPointNode>()) CheckWalk(node);
             foreach (var node in canvas.Nodes.OfType<ChangePlaylistQuestNode>()) CheckPlaylist(node);
+            foreach (var node in canvas.Nodes.OfType<SpawnEntityNode>()) CheckSpawn(node);
         }
     }
 
@@ -89,6 +90,12 @@ public sealed class QuestRule : IContentRule
             node.Origin?.Fault($"no file describes {quest}");
         else if (node.QuestData.SelectStage && !QuestSystemChecker.HasCheckpoint(quest, stage))
             node.Origin?.Fault($"{quest} has no checkpoint {stage}");
+    }
+
+    private static void CheckSpawn(SpawnEntityNode node)
+    {
+        var kind = node.QuestData.EntityToSpawn;
+        if (ContentPack.TemplateOf(kind) is null) node.Origin?.Fault($"{kind} has no template in a bundle to be spawned from");
     }
 
     private static void CheckWalk(GoToPointNode node)

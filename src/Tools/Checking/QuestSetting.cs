@@ -27,8 +27,7 @@ internal sealed class QuestSetting
     public EntityIDs KindOf(EntityIDs kind, string guid) => guid is "" ? kind : Find(guid)?.Kind ?? EntityIDs.None;
 
     /// <summary>Those with the GUID or, without one, of the kind, that stand where the quest runs.</summary>
-    public List<Entity> InReach(EntityIDs kind, string guid) =>
-        _inReach.FindAll(entity => guid is "" ? entity.Kind == kind : entity.Guid == guid);
+    public List<Entity> InReach(EntityIDs kind, string guid) => _inReach.FindAll(entity => entity.IsNamed(kind, guid));
 
     private static IEnumerable<Entity> EntitiesOf(SceneNode scene) => scene.GetAllInChildren<Entity>(includeInactive: true);
 }

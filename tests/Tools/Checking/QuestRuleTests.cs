@@ -17,6 +17,7 @@ public sealed class QuestRuleTests
     [InlineData("walk: grey to Wolf 0", "Wolf has no anchor 0")]
     [InlineData("music: LOC_Swamp Rain", null)]
     [InlineData("music: LOC_Hub Rain", "LOC_Hub has no playlist \"Rain\"")]
+    [InlineData("spawn: Wolf at grey", "Wolf has no template")]
     [InlineData("kill: Cone", "the kind Cone has no definition")]
     [InlineData("state: Wolf Hunting", "Wolf has no state Wolf_Hunting")]
     [InlineData("state: grey Owl_Show", "Wolf has no state Owl_Show")]

@@ -11,6 +11,12 @@ public sealed class AnimatorController : Asset, IContentReadable<AnimatorControl
 
     public IReadOnlyDictionary<string, AnimationClip> Clips => _clips;
 
+    /// <summary>The states of all layers, each with new behaviours that no animator plays.</summary>
+    public IEnumerable<StateOutline> States => Layers.SelectMany(layer => layer.States.Select(state => new StateOutline(
+        state.Name,
+        state.BehaviourMakers.ConvertAll(make => make()),
+        state.Transitions is not [] || (!state.PlaysWhole && layer.FromAnyState is not []))));
+
     internal ControllerLayer[] Layers { get; private set; } = [];
 
     public static AnimatorController Read(ContentValue value, ContentReader reader)
@@ -69,6 +75,9 @@ public sealed class AnimatorController : Asset, IContentReadable<AnimatorControl
 
     private LayerSource Source(string layer) => _layerSources.GetValueOrDefault(layer) ?? (_layerSources[layer] = new());
 }
+
+/// <summary>What can be told about a state without playing it.</summary>
+public sealed record StateOutline(string Name, IReadOnlyList<StateBehaviour> Behaviours, bool HasSuccessor);
 
 /// <summary>What a controller and those it extends say about one layer; of two entries with one name, the later holds.</summary>
 internal sealed class LayerSource

@@ -36,14 +36,25 @@ install_packages() {
   "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null || fail "$advice"
 }
 
-# Builds one project of src/ in Release, unless nothing has changed since its last build.
-build_release() {
+# Runs a build command, unless no source has changed since it last ran under this name.
+build_if_stale() {
   local stamp="artifacts/$1.built" output
   [ -f "$stamp" ] && [ -z "$(find src Directory.*.props -newer "$stamp" -print -quit)" ] && return 0
 
   echo "Building…" >&2
   mkdir -p artifacts
   touch "$stamp.new"
-  output=$(dotnet build "src/$1" -c Release -v quiet 2>&1) || fail "$output"
+  output=$("${@:2}" 2>&1) || fail "$output"
   mv "$stamp.new" "$stamp"
+}
+
+# Builds one project of src/ into artifacts/bin.
+build_release() { build_if_stale "$1" dotnet build "src/$1" -c Release -v quiet; }
+
+# Builds it into artifacts/publish as players get it: compiled ahead of time, which makes starting and loading quick.
+# Where that compiler cannot be had, the game is only slower to start.
+publish_release() { build_if_stale "$1.publish" publish "src/$1"; }
+
+publish() {
+  dotnet publish "$1" -v quiet -p:PublishReadyToRun=true >/dev/null || dotnet publish "$1" -v quiet
 }

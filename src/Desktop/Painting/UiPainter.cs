@@ -23,13 +23,16 @@ public sealed class UiPainter : IUiPainter, IDisposable
     {
         (_gl, _pictures) = (gl, pictures);
         _stamps = new(gl);
-        _flat = QuadProgram.Flat(gl);
-        _whole = QuadProgram.Whole(gl);
-        _filled = [.. Enum.GetValues<FillMethod>().Select(method => QuadProgram.Filled(gl, method))];
+        _flat = new(gl, "FLAT");
+        _whole = new(gl, "WHOLE");
+        _filled = [.. Enum.GetNames<FillMethod>().Select(method => new QuadProgram(gl, method.ToUpperInvariant()))];
         _noVertices = gl.GenVertexArray();
         _exactSampler = MakeSampler(GLEnum.Nearest);
         _smoothSampler = MakeSampler(GLEnum.Linear);
     }
+
+    /// <summary>True once a picture has been drawn, and not only panels and text.</summary>
+    public bool HasDrawnPicture { get; private set; }
 
     /// <summary>Draws every canvas over the bound framebuffer. It leaves blending, depth testing and culling off.</summary>
     public void Paint()
@@ -57,7 +60,6 @@ public sealed class UiPainter : IUiPainter, IDisposable
 
     public void Dispose()
     {
-        foreach (var program in (QuadProgram[])[_flat, _whole, .. _filled]) program.Dispose();
         _stamps.Dispose();
         _texts.Dispose();
         _gl.DeleteVertexArray(_noVertices);
@@ -101,6 +103,7 @@ public sealed class UiPainter : IUiPainter, IDisposable
         var key = new StampKey(picture, width, height);
         var stamp = _stamps.Find(key) ?? _stamps.Add(key, _pictures.Draw(picture, width, height, border: 1));
         Draw(stamp, placed, new(width, height), fit == PictureFit.Cover ? brush.ClippedTo(rect) : brush);
+        HasDrawnPicture = true;
     }
 
     void IUiPainter.DrawText(string text, TextStyle style, Rect rect, in UiBrush brush)

@@ -18,6 +18,9 @@ public sealed class DisplayException(string message) : Exception(message);
 /// </summary>
 public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
 {
+    /// <summary>Logged once, when the window first shows a picture.</summary>
+    public const string FirstPictureMessage = "The first picture is on screen.";
+
     private const int DefaultFrameRate = 60;
 
     private readonly SDL_Window* _window;
@@ -27,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     private readonly SceneRenderer _scene;
     private readonly UiPainter _interface;
     private World _world = null!;
+    private bool _hasShownPicture;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = 1280, int height = 720)
@@ -66,11 +70,19 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         ReadSize();
         world.Loop.On(FramePhase.Drawing, () =>
         {
-            if (IsMinimised || !DrawsFrames) return;
-
-            Draw();
-            SDL_GL_SwapWindow(_window);
+            if (!IsMinimised && DrawsFrames) Present();
         });
+    }
+
+    /// <summary>Draws the world as it is now, and shows that.</summary>
+    public void Present()
+    {
+        Draw();
+        SDL_GL_SwapWindow(_window);
+        if (_hasShownPicture || !_interface.HasDrawnPicture) return;
+
+        _hasShownPicture = true;
+        Log.Info(FirstPictureMessage);
     }
 
     /// <summary>Steps the world until the game or the player closes it. While the window is minimised, no time passes.</summary>

@@ -25,6 +25,11 @@ public sealed record WalkOptions
 
     /// <summary>Adds the game's own log to the progress.</summary>
     public bool ShowsLog { get; init; }
+
+    /// <summary>The WAV file that gets all the game's sound.</summary>
+    public string? SoundFile { get; init; }
+
+    public bool IsDevelopment { get; init; } = true;
 }
 
 /// <summary>A walkthrough cannot go on.</summary>
@@ -55,12 +60,23 @@ public sealed class GameRun : IDisposable
     public GameRun(WalkOptions options)
     {
         _options = options;
-        Host = new(GameHosts.Options) { ToleratesExceptions = true };
+        Host = new(GameHosts.Options with { IsDevelopment = options.IsDevelopment }) { ToleratesExceptions = true };
+        if (options.SoundFile is { } file) Recorder = new(file);
         if (options.InWindow)
             _window = new(App.Manifest.Title, options.Size.Width, options.Size.Height) { DrawsFrames = options.ShotsDirectory is null };
     }
 
+    /// <summary>Raised just before each frame.</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised just after each frame.</summary>
+    public event Action? FrameEnded;
+
     public HeadlessHost Host { get; }
+
+    public GameWindow? Window => _window;
+
+    public SoundRecorder? Recorder { get; }
 
     /// <summary>The game's time so far, over all starts.</summary>
     public TimeSpan Played { get; private set; }
@@ -73,6 +89,7 @@ public sealed class GameRun : IDisposable
         if (_options.Locale is { } locale) Host.World.SetDevice(locale);
         Screen.Resize(_options.Size.Width, _options.Size.Height);
         _window?.Attach(Host.World);
+        Recorder?.Attach(Host.World);
         Scenes.Load(App.Manifest.BuildOrder[0]);
     }
 
@@ -94,7 +111,10 @@ public sealed class GameRun : IDisposable
     public void Step()
     {
         _window?.PumpEvents();
+        FrameStarting?.Invoke();
         Host.Step();
+        FrameEnded?.Invoke();
+        Recorder?.RecordFrame();
         Played += TimeSpan.FromSeconds(HeadlessHost.FrameTime);
         if (ContentFaults.Found is [var fault, ..]) _error ??= fault.ToString();
         ThrowIfErred();
@@ -115,6 +135,7 @@ public sealed class GameRun : IDisposable
     {
         Host.Dispose();
         _window?.Dispose();
+        Recorder?.Dispose();
     }
 
     private void Watch(LogEntry entry)

@@ -13,7 +13,7 @@ public static class Walkthroughs
     private static readonly Dictionary<string, Action<Player>> _scripts = new()
     {
         ["boot"] = Boot.Play,
-        ["story"] = PlayStory,
+        ["story"] = player => PlayStory(player),
     };
 
     public static IEnumerable<string> Names => _scripts.Keys.Union(Chapter.All.Select(chapter => chapter.Name));
@@ -25,6 +25,7 @@ public static class Walkthroughs
         using var run = new GameRun(options);
         var script = _scripts.GetValueOrDefault(name) ?? Rehearse(Chapter.All.Single(chapter => chapter.Name == name), run);
         new Player(run, options).Play(script);
+        if (run.Recorder is { } recorder) options.Progress.WriteLine($"The sound's peak is {recorder.Peak:0.00}; from 1 on it would clip.");
         return run.Played;
     }
 
@@ -38,7 +39,7 @@ public static class Walkthroughs
             output.WriteLine($@"Played ""{name}"" to its end, in {Play(name, options):mm\:ss} of game time.");
             return 0;
         }
-        catch (Exception exception) when (exception is WalkException or DisplayException)
+        catch (Exception exception) when (exception is WalkException or DisplayException || AtomicFile.IsFileFailure(exception))
         {
             output.WriteLine($"FAILED {exception.Message}");
             return 1;
@@ -51,18 +52,20 @@ public static class Walkthroughs
         ["--window", .. var rest] => Parse(rest, options with { InWindow = true }),
         ["--shots", var folder, .. var rest] => Parse(rest, options with { ShotsDirectory = folder }),
         ["--reload", .. var rest] => Parse(rest, options with { Reloads = true }),
+        ["--sound", var file, .. var rest] => Parse(rest, options with { SoundFile = file }),
         ["--log", .. var rest] => Parse(rest, options with { ShowsLog = true }),
         ["--4:3", .. var rest] => Parse(rest, options with { Size = new(1024, 768) }),
         ["--russian", .. var rest] => Parse(rest, options with { Locale = new("ru", "RU") }),
         _ => null,
     };
 
-    private static void PlayStory(Player player)
+    internal static void PlayStory(Player player, Action? afterChapter = null)
     {
         foreach (var chapter in Chapter.All)
         {
             player.GoTo(chapter.Place, chapter.Character);
             chapter.Play(player);
+            afterChapter?.Invoke();
         }
     }
 
@@ -70,7 +73,7 @@ public static class Walkthroughs
     /// For a place's author: a new game whose first quest is the chapter's, put into that place without the way there. It proves
     /// nothing about the story.
     /// </summary>
-    private static Action<Player> Rehearse(Chapter chapter, GameRun run)
+    internal static Action<Player> Rehearse(Chapter chapter, GameRun run)
     {
         var initial = Assets.Load<InitialData>(InitialData.AssetPath)!;
         var start = initial.InitialPosition;

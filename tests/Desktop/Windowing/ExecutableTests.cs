@@ -89,6 +89,46 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task TheWheelStillScrollsAfterAPressThatSawTheWindowShrinkToNothingAndBeMinimised()
+    {
+        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), """
+            children:
+              - Canvas: {}
+                children:
+                  - UiRect: {size: 200}
+                    ScrollRow: {content: Row}
+                    children:
+                      - name: Row
+                        UiRect: {size: [400, 200]}
+                        Image: {color: ff0000}
+                        children: [{UiRect: {position: [100, 0], size: 200}, Image: {color: 0000ff}}]
+            """);
+        using var screen = new VirtualScreen(_folder);
+        Start(screen.Display);
+        await Until(() => screen.PixelAt(640, 360).R > 0.5f, "the row's start");
+        var window = screen.Do("search --name Trial");
+
+        screen.Do($"mousemove 640 360 mousedown 1 windowsize --sync {window} 1 1 sleep 0.3 windowunmap --sync {window} mouseup 1");
+        screen.Do($"sleep 0.3 windowsize {window} 1280 720 windowmap --sync {window}");
+        await Until(() => screen.PixelAt(640, 360).R > 0.5f, "the row again");
+        screen.Do("mousemove 641 360 click --repeat 4 5");
+
+        await Until(() => screen.PixelAt(640, 360).B > 0.5f, "the row's end");
+    }
+
+    [LinuxFact]
+    public async Task WithTooOldAnOpenGlItSaysSoInOneLine()
+    {
+        using var screen = new VirtualScreen(_folder);
+        var game = Start(screen.Display, openGlVersion: "2.1");
+
+        await game.WaitForExitAsync().WaitAsync(_patience);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Matches(@"\AThe game can't start: OpenGL 3.3 is not available.*\n\z", await game.StandardError.ReadToEndAsync());
+    }
+
+    [LinuxFact]
     public async Task WithoutADisplayItSaysSoInOneLine()
     {
         var game = Start(display: null);
@@ -108,11 +148,12 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
-    private Process Start(string? display)
+    private Process Start(string? display, string? openGlVersion = null)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(_folder, "BixAndQuom.dll")]);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = display;
+        if (openGlVersion is not null) start.Environment["MESA_GL_VERSION_OVERRIDE"] = openGlVersion;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["XDG_RUNTIME_DIR"] = _folder;
         start.Environment["XDG_DATA_HOME"] = Path.Combine(_folder, "data");

@@ -77,6 +77,60 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void InputComesFirstAndDrawingSeesTheOutcomeOfEverythingButTheEndOfTheFrame()
+    {
+        var doomed = _host.Spawn("{name: d, Probe: }");
+        _host.Step();
+        var probe = _host.Spawn("{name: a, FixedProbe: }").Require<Probe>();
+        Calls();
+        _host.World.Loop.On(FramePhase.Drawing, () => Note("draw"));
+        Timers.AtEndOfFrame(() => probe.Node.Destroy());
+        Tween.To(null, () => 0f, _ => Note("tween"), 1, 5);
+        Timers.After(0, () => Note("timer"));
+        MainThread.Post(() => Note(Keyboard.IsDown(Key.Space) ? "postedAfterInput" : "posted"));
+        MainThread.Post(() => doomed.Destroy());
+        InputQueue.Current.KeyDown(Key.Space);
+
+        _host.Step(frameTime: Clock.FixedDelta);
+
+        Assert.Equal("postedAfterInput a.start a.fixed a.update timer tween a.late d.disable d.destroy draw a.disable a.destroy", Calls());
+    }
+
+    [Fact]
+    public void ScenesChangeInTheOrderAskedForAndAStallIsOneShortStep()
+    {
+        _host.Write("scenes/One.yaml", "children: [{name: a, Probe: }]");
+        _host.Write("scenes/Two.yaml", "children: [{name: b}]");
+        Scenes.Load("Two").Completed += change => Note(change.Name);
+        Scenes.Load("One").Completed += change => Note(change.Name);
+
+        _host.Step(2, frameTime: 60);
+
+        Assert.Equal("Two a.create a.enable One a.start a.update a.late", Calls());
+        Assert.Equal((2 * Clock.MaxDelta, 120), (Clock.Now, Clock.RealNow));
+    }
+
+    [Fact]
+    public void AParentsDestroyStepSeesItsChildrenAndItsRoutinesDieWithIt()
+    {
+        var parent = _host.Spawn("{name: a, Probe: , children: [{name: b, Probe: }]}").Require<Probe>();
+        parent.Destroying = () => Note($"sees({parent.Node.Children.Single(child => child.IsAlive())})");
+        parent.StartRoutine(Steps());
+        Calls();
+
+        parent.Node.DestroyNow();
+        _host.Step();
+
+        Assert.Equal("a.disable b.disable a.destroy sees(b) b.destroy", Calls());
+
+        static IEnumerable<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            Note("routine");
+        }
+    }
+
+    [Fact]
     public void AnInactiveNodeIsCreatedAtFirstActivationAndStartsOnlyOnce()
     {
         var node = _host.Spawn("{name: a, active: false, Probe: }");
@@ -168,6 +222,7 @@ public sealed class LifecycleTests : IDisposable
         public SceneNode? Friend { get; set; }
         public Action? Creating { get; set; }
         public Action? Updating { get; set; }
+        public Action? Destroying { get; set; }
 
         protected override void OnCreate()
         {
@@ -181,13 +236,23 @@ public sealed class LifecycleTests : IDisposable
             Updating?.Invoke();
         }
 
+        protected override void OnDestroy()
+        {
+            Note($"{Name}.destroy");
+            Destroying?.Invoke();
+        }
+
         protected override void OnEnable() => Note($"{Name}.enable");
         protected override void OnStart() => Note($"{Name}.start");
         protected override void OnLateUpdate() => Note($"{Name}.late");
         protected override void OnDisable() => Note($"{Name}.disable");
-        protected override void OnDestroy() => Note($"{Name}.destroy");
         protected override void OnPause(bool paused) => Note($"{Name}.pause({paused})");
         protected override void OnFocus(bool focused) => Note($"{Name}.focus({focused})");
+    }
+
+    public sealed class FixedProbe : Probe
+    {
+        protected override void OnFixedUpdate() => Note($"{Name}.fixed");
     }
 
     public sealed class EarlyProbe : Probe

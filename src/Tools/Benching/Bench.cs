@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.IO;
+using Zarn.Desktop;
+using Zarn.ScenesSystem;
+using Zarn.Tools.Walking;
+
+namespace Zarn.Tools.Benching;
+
+/// <summary>Plays the story in a window, or rehearses one chapter, and holds what that costs against what it may.</summary>
+public sealed class Bench
+{
+    private const int LeastWalkingFrames = 100;
+
+    private readonly Dictionary<SceneId, PlaceSamples> _places = [];
+    private readonly TextWriter _output;
+    private int _missed;
+
+    private Bench(TextWriter output) => _output = output;
+
+    /// <summary>Runs the command, and gives its exit code; null when the arguments are not understood.</summary>
+    public static int? Run(string[] arguments, TextWriter output)
+    {
+        var only = arguments is [var name] ? Chapter.All.FirstOrDefault(chapter => chapter.Name == name) : null;
+        if (only is null && arguments is not []) return null;
+
+        try
+        {
+            return new Bench(output).Measure(only) ? 0 : 1;
+        }
+        catch (Exception exception) when (exception is WalkException or DisplayException)
+        {
+            output.WriteLine($"FAILED {exception.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Where the story has little walking, as in the hub, a finger sweeps to and fro. Then the player stands still.</summary>
+    private static void Linger(Player player, FrameMeter meter)
+    {
+        player.WaitUntil(() => player.Game.Obstacle is null);
+        meter.DrawsAll = true;
+        for (var side = 1; meter.Here.WalkingFrames.Count < LeastWalkingFrames; side = -side)
+            player.Pan(new(0.5f + 0.15f * side, 0.4f), new(0.5f - 0.15f * side, 0.4f));
+
+        meter.DrawsAll = false;
+        player.Wait(3);
+        player.WaitUntil(() => player.Game.Obstacle is null);
+        meter.DrawsAll = true;
+        player.Wait(0.1f);
+        meter.IsIdle = true;
+        player.Wait(2);
+        meter.DrawsAll = meter.IsIdle = false;
+    }
+
+    private bool Measure(Chapter? only)
+    {
+        var startUp = StartUp.Measure();
+        Play(only);
+        var peakMemory = Process.GetCurrentProcess().PeakWorkingSet64;
+
+        foreach (var (place, samples) in _places.Where(entry => entry.Value.IdleBytes.Count > 0))
+        {
+            Report(
+                $"{place} ({samples.Logic.Count} frames, {samples.WalkingFrames.Count} of them drawn while walking)",
+                new("Whole walking frame, 95th percentile", Figure.Percentile(samples.WalkingFrames, 95), FrameMeter.FrameBudget, "ms"),
+                new("Logic alone, median", Figure.Percentile(samples.Logic, 50), 0.5, "ms"),
+                new("Logic alone, 99th percentile", Figure.Percentile(samples.Logic, 99), 3, "ms"),
+                new("Allocation in an idle frame, mean", samples.IdleBytes.Average() / 1024, 1, "KB"),
+                new("Work of the slowest load", Figure.Percentile(samples.Loads, 100) / 1000, 1, "s"),
+                new("Logic with ten times the entities", Crowd.Measure(place), 12, "times"));
+        }
+
+        Report(
+            "The whole program",
+            new("Process start to first picture", startUp, 1.5, "s"),
+            new(only is null ? "Peak memory over the story" : "Peak memory over this chapter", peakMemory / 1e6, 400, "MB"));
+        _output.WriteLine(_missed == 0 ? "Every figure is met." : $"Figures missed: {_missed}.");
+        return _missed == 0;
+    }
+
+    private void Play(Chapter? only)
+    {
+        var options = new WalkOptions { InWindow = true, IsDevelopment = false };
+        using var run = new GameRun(options);
+        _output.WriteLine($"{run.Window!.DescribeSystem().GraphicsDeviceName}, {Environment.ProcessorCount} processors");
+        var player = new Player(run, options);
+        var meter = new FrameMeter(run, player, _places);
+        var script = only is null ? PlayEverywhere : Walkthroughs.Rehearse(only, run) + (_ => Linger(player, meter));
+        player.Play(script);
+
+        void PlayEverywhere(Player _)
+        {
+            Walkthroughs.PlayStory(player, afterChapter: () => Linger(player, meter));
+
+            // Places that no chapter leads to.
+            player.TakesShortcuts = true;
+            foreach (var name in Scenes.Names.Where(name => name.StartsWith("LOC_", StringComparison.Ordinal)))
+            {
+                if (Enum.Parse<SceneId>(name) is var place && _places.ContainsKey(place)) continue;
+
+                player.GoTo(place);
+                Linger(player, meter);
+            }
+        }
+    }
+
+    private void Report(string title, params Figure[] figures)
+    {
+        _output.WriteLine(title);
+        foreach (var figure in figures) _output.WriteLine(figure);
+        _missed += figures.Count(figure => !figure.IsMet);
+    }
+}

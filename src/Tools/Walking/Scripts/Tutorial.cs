@@ -10,10 +10,12 @@ public sealed class Tutorial() : Chapter(order: 10, SceneId.LOC_Tutorial, QuestI
     {
         player.Listen(picture: "tutorial-hello");
         Look(player, QuestStages.QUEST9_Stage1, "walk");
+        player.Tap("Bouncer", from: 6);
         player.WalkTo("tutorial-first-steps");
         Look(player, QuestStages.QUEST9_Stage2, "footprints");
         player.WalkTo("tutorial-bank");
         Look(player, QuestStages.QUEST9_Stage3, "lily");
+        player.Tap("tutorial-frog", from: 6);
         player.Tap("tutorial-lily");
         Look(player, QuestStages.QUEST9_Stage4, "lily-open");
 
@@ -32,11 +34,12 @@ public sealed class Tutorial() : Chapter(order: 10, SceneId.LOC_Tutorial, QuestI
         player.Picture("tutorial-gathering");
         for (var berry = 1; berry <= 4; berry++) player.Tap($"tutorial-berry-{berry}");
         Look(player, QuestStages.QUEST9_Stage10, "snail");
-        player.Drag("tutorial-snail", seconds: 3);
+        player.Drag("tutorial-snail", seconds: 2.3f);
         Look(player, QuestStages.QUEST9_Stage11, "bridge");
 
         player.WalkTo("tutorial-rocks");
         Look(player, QuestStages.QUEST9_Stage12, "boulder");
+        player.Tap("Hare", from: 6);
         player.Press("tutorial-push");
         player.WaitFor("tutorial-boulder", "Unlock");
         player.Wait(0.5f);
@@ -44,6 +47,8 @@ public sealed class Tutorial() : Chapter(order: 10, SceneId.LOC_Tutorial, QuestI
         Look(player, QuestStages.QUEST9_Stage13, "sparrows");
 
         player.WalkTo("tutorial-hilltop");
+        player.Wait(0.8f);
+        player.Picture("tutorial-take-off");
         Look(player, QuestStages.QUEST9_Stage14, "secret");
         player.Tap("tutorial-secret");
         player.WaitFor(QuestStages.QUEST9_Finish);

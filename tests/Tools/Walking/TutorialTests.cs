@@ -35,6 +35,10 @@ public sealed class TutorialTests
 
             player.WalkTo(0, 17.2f);
             player.Press("tutorial-push");
+            player.WaitFor("tutorial-tree", "Hide");
+            player.WaitFor("tutorial-tree", "Show");
+            player.Expect(player.Game.Find("Shy butterflies")!.Children.Count == 0);
+            player.Expect(player.Game.Find("Dewy tracks") is null);
             player.WaitFor(QuestStages.QUEST9_Stage13);
 
             // The portal opens around the child, who says no and can still take it afterwards.

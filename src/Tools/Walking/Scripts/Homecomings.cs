@@ -50,8 +50,15 @@ public sealed class Finale() : Chapter(order: 80, SceneId.LOC_Hub, QuestIDs.QUES
 
         player.WaitUntil(() => player.Game.Find(nameof(AlertBox)) is not null);
         player.Picture("rating");
-        player.Press(Localization.Get("RATING_YES")!);
-        player.Press(Localization.Get("RATING_LATER")!);
+
+        // It is asked only once, so a restart after the last save takes the question away.
+        player.WaitUntil(() => !player.Game.IsStoring);
+        if (player.Game.Find(nameof(AlertBox)) is not null)
+        {
+            player.Press(Localization.Get("RATING_YES")!);
+            player.Press(Localization.Get("RATING_LATER")!);
+        }
+
         player.Picture("hub-in-bloom");
     }
 }

@@ -17,13 +17,20 @@ public sealed class Hub() : Chapter(order: 20, SceneId.LOC_Hub, QuestIDs.QUEST23
         player.Tap("hub-marnoa");
         player.Listen(picture: "hub-marnoa");
         player.WaitFor(QuestStages.QUEST23_Finish);
+        player.Expect(player.Game.StateOf("hub-bix") == "Hide");
+        player.Expect(player.Game.StateOf("hub-exit-holmoles") == "Unactive");
 
         player.Tap("hub-wisp");
         player.WaitFor(WindowId.WispScreen);
         player.Picture("hub-tip");
         player.Press(Key.Escape);
+        player.Picture("hub");
+
+        player.Zoom(1);
+        player.Pan(new(0.5f, 0.1f), new(0.3f, 0.7f));
         player.Tap("Swing");
         player.Drag("hub-vavi", seconds: 1.5f);
-        player.Picture("hub");
+        player.Picture("hub-close");
+        player.Zoom(-1);
     }
 }

@@ -48,6 +48,7 @@ public sealed class Swamp() : Chapter(order: 30, SceneId.LOC_Swamp, QuestIDs.QUE
     {
         player.WalkTo("swamp-glade");
         player.Listen(picture: "swamp-heaps");
+        player.Expect(player.Game.StateOf("swamp-snake") == "Hide");
         player.Tap("swamp-heap-1");
         player.Wait(1);
         player.Picture("swamp-snake-trail");

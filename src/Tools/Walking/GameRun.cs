@@ -49,6 +49,9 @@ public sealed class GameRun : IDisposable
 
         // The collect panel says when items start and stop flying.
         "IsCollectingAnimationActive - ",
+
+        // A quest's delay ran out while the player was elsewhere; it starts over on the return.
+        "[QuestSystem]: CurrentAction isn't in executableActions!",
     ];
 
     private readonly WalkOptions _options;

@@ -35,7 +35,8 @@ public sealed class GameView(Container services)
         !HasArrived ? "the location is still loading"
         : IsTalking || services.Resolve<ITarvelDialogWrapper>().IsCurrentlyShowingQuestDialog ? "a line is still showing"
         : Windows is not [{ WindowId: WindowId.GameHUD }] ? "a window is in the way"
-        : services.Resolve<UserInputController>().IsAnyInputDisabled() ? "the input is switched off"
+        : services.Resolve<UserInputController>() is var input && (!input.IsAllInputEnabled || input.IsAnyInputDisabled())
+            ? "the input is switched off"
         : IsStoring ? "an item or a save is still under way"
         : null;
 

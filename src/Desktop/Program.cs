@@ -22,7 +22,6 @@ Log.Received += new ConsoleLog(Console.Out).Print;
 
 try
 {
-    Directory.CreateDirectory(App.DataDirectory);
     using var window = new GameWindow(App.Manifest.Title);
     window.Attach(world);
     world.SetDevice(window.DescribeSystem());

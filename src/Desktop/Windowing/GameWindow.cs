@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO;
+using System.Runtime.InteropServices;
 using System.Threading;
 using SDL;
 using Silk.NET.OpenGL;
@@ -88,6 +89,8 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     /// <summary>Steps the world until the game or the player closes it. While the window is minimised, no time passes.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var sound = SoundOutput.Open(_world);
         var watch = Stopwatch.StartNew();
         var strain = new FrameStrain();
@@ -172,6 +175,14 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         SupportedRenderTargetCount = _gl.GetInteger(GetPName.MaxDrawBuffers),
     };
 
+    /// <summary>The buffers, textures and targets that the graphics card holds, by its own account.</summary>
+    public int CountGraphicsResources()
+    {
+        const int HighestName = 100_000;
+        Func<uint, bool>[] kinds = [_gl.IsBuffer, _gl.IsVertexArray, _gl.IsTexture, _gl.IsFramebuffer, _gl.IsRenderbuffer];
+        return kinds.Sum(exists => Enumerable.Range(1, HighestName).Count(name => exists((uint)name)));
+    }
+
     void IShaderWarmer.WarmUpShaders() => Draw();
 
     public void Dispose()
@@ -183,6 +194,13 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     }
 
     private static DisplayException Failure(string what) => new(SDL_GetError() is { Length: > 0 } why ? $"{what} ({why})." : $"{what}.");
+
+    /// <summary>A signal closes the game as the close button does. It comes on another thread, and the event also ends a wait.</summary>
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
 
     /// <summary>Leaves the window's own framebuffer bound, with a viewport of its size.</summary>
     private void Draw()

@@ -99,6 +99,10 @@ public class EntitiesController : BaseEntitiesController, ITarvelEntitiesControl
         return character;
     }
 
+    /// <summary>A friend who only appears in the story may be of the same kind, and is neither led nor replaced.</summary>
+    public PlayableCharController? FindPlayable(EntityIDs characterId) =>
+        Entities.OfType<PlayableCharController>().FirstOrDefault(character => character.EntityId == characterId);
+
     public void LinkCameraToTouchInput()
     {
         var brain = Entities.OfType<CameraBrainController>().FirstOrDefault(each => each.EntityType == EntityType.CameraBrain);
@@ -134,7 +138,7 @@ public class EntitiesController : BaseEntitiesController, ITarvelEntitiesControl
 
     private BaseEntityController? Place(EntityIDs characterId, Vector3 localPosition, Quaternion localRotation)
     {
-        if (GetEntityOnLocation(characterId) is not { } placed)
+        if (FindPlayable(characterId) is not { } placed)
         {
             Log.Info($"Char isn't spawned. Character {characterId} will be spawned");
             var rootId = LocationController.LocationEntitiesRoot.EntityId;

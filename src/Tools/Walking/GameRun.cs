@@ -20,6 +20,15 @@ public sealed record WalkOptions
 
     public Locale? Locale { get; init; }
 
+    /// <summary>Of the game's own chance.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>What the data directory holds at the start, in place of nothing.</summary>
+    public StoredFiles? Files { get; init; }
+
+    /// <summary>Only an exception ends the run, as when the game is meant to complain of its files.</summary>
+    public bool ToleratesErrors { get; init; }
+
     /// <summary>Hears each step as it begins.</summary>
     public TextWriter Progress { get; init; } = TextWriter.Null;
 
@@ -63,8 +72,9 @@ public sealed class GameRun : IDisposable
     public GameRun(WalkOptions options)
     {
         _options = options;
-        Host = new(GameHosts.Options with { IsDevelopment = options.IsDevelopment }) { ToleratesExceptions = true };
+        Host = new(GameHosts.Options with { IsDevelopment = options.IsDevelopment, Seed = options.Seed }) { ToleratesExceptions = true };
         if (options.SoundFile is { } file) Recorder = new(file);
+        options.Files?.Restore(Host);
         if (options.InWindow)
             _window = new(App.Manifest.Title, options.Size.Width, options.Size.Height) { DrawsFrames = options.ShotsDirectory is null };
     }
@@ -80,6 +90,8 @@ public sealed class GameRun : IDisposable
     public GameWindow? Window => _window;
 
     public SoundRecorder? Recorder { get; }
+
+    public bool HasErred => _error is not null;
 
     /// <summary>The game's time so far, over all starts.</summary>
     public TimeSpan Played { get; private set; }
@@ -97,9 +109,12 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>Closes the game, and starts it with nothing left but its files.</summary>
-    public void Restart()
+    /// <param name="isKilled">Nothing that the game writes on its way out is kept.</param>
+    public void Restart(bool isKilled = false)
     {
+        var files = isKilled ? StoredFiles.Of(Host) : null;
         Host.Restart();
+        files?.Restore(Host);
         ThrowIfErred();
         Start();
     }
@@ -143,7 +158,7 @@ public sealed class GameRun : IDisposable
 
     private void Watch(LogEntry entry)
     {
-        if (entry.Level is LogLevel.Log or LogLevel.Warning) return;
+        if (entry.Level is LogLevel.Log or LogLevel.Warning || (_options.ToleratesErrors && entry.Level is LogLevel.Error)) return;
         if (_expectedErrors.Any(expected => entry.Message.StartsWith(expected, StringComparison.Ordinal))) return;
 
         _error ??= entry.StackTrace is "" ? entry.Message : entry.StackTrace;

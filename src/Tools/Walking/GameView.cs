@@ -3,6 +3,7 @@ using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.NodeQuestSystem;
 using Zarn.NodeQuestSystem.Nodes;
+using Zarn.NodeQuestSystem.Quests.Model;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Controllers;
 using Zarn.Tarvel2.Core;
@@ -42,6 +43,11 @@ public sealed class GameView(Container services)
 
     /// <summary>An item is flying to the panel, or a save is being written.</summary>
     public bool IsStoring => services.Resolve<CollectItemsWrapper>().CollectionAnimationIsPlaying || Saves.IsCurrentlySaving;
+
+    /// <summary>Unlike an obstacle, this asks the devices themselves, which a switch of all input sets without a record.</summary>
+    internal bool HearsTouches => Gestures.Current.IsEnabled && services.Resolve<UserInputController>().IsAllInputEnabled;
+
+    internal List<QuestData> Quests => services.Resolve<IQuestSystem>().QuestPairs;
 
     internal GameController Controller => services.Resolve<GameController>();
 

@@ -12,11 +12,11 @@ public sealed partial class Player
     private bool _isComingBack;
 
     /// <summary>Closes the game, if it has not quit by itself, and starts it again on the same files.</summary>
-    public void Restart() => Step("start again", () =>
+    public void Restart(bool isKilled = false) => Step("start again", () =>
     {
         _finger = null;
         _isRestartDue = false;
-        run.Restart();
+        run.Restart(isKilled);
         Attach();
     });
 
@@ -31,6 +31,7 @@ public sealed partial class Player
 
     private void Attach()
     {
+        Game = null!;
         Await(() => GameView.Find() is null ? "the start scene has not loaded" : null);
         Game = GameView.Find()!;
         if (!options.Reloads) return;

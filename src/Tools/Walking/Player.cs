@@ -89,7 +89,14 @@ public sealed partial class Player(GameRun run, WalkOptions options)
     public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         _step = $"expect {what}";
-        if (!condition) throw new WalkException("it is not so");
+        if (!condition && _replay is null) throw new WalkException("it is not so");
+    }
+
+    /// <summary>Names what the player does next, in the progress and in a failure.</summary>
+    internal void Announce(string what)
+    {
+        _step = what;
+        options.Progress.WriteLine($@"{run.Played:mm\:ss} {what}");
     }
 
     /// <summary>Runs a step. One that a restart breaks off is begun again, once the player is back where it was.</summary>
@@ -101,23 +108,39 @@ public sealed partial class Player(GameRun run, WalkOptions options)
             return;
         }
 
-        options.Progress.WriteLine($@"{run.Played:mm\:ss} {what}");
+        if (++StepsBegun <= _replay?.LastSkippedStep) return;
+
+        Announce(what);
         _depth++;
-        do _step = what;
-        while (!TryUnbroken(act));
-        _depth--;
+        try
+        {
+            do _step = what;
+            while (!TryUnbroken(act));
+        }
+        catch (WalkException miss) when (_replay is not null && !run.HasErred)
+        {
+            options.Progress.WriteLine($"      (skipped: {miss.Message})");
+            Lift();
+            run.Step();
+        }
+        finally
+        {
+            _depth--;
+        }
     }
 
     /// <summary>Lets frames pass until there is no obstacle, and fails with the last one when the time is up.</summary>
     private void Await(Func<string?> obstacle, float seconds = Patience)
     {
         var deadline = run.Played + TimeSpan.FromSeconds(seconds);
+        var stall = new Stall();
         BreakOffIfRestartIsDue();
         while (obstacle() is { } reason)
         {
             if (run.Played > deadline) throw new WalkException($"{reason}, after {seconds} s");
             run.Step();
             BreakOffIfRestartIsDue();
+            if (Improvises) Improvise(stall, reason);
         }
     }
 
@@ -134,13 +157,13 @@ public sealed partial class Player(GameRun run, WalkOptions options)
         return aim.Pixel;
     }
 
-    private void Pass(float seconds)
+    internal void Pass(float seconds)
     {
         for (var frames = MathF.Round(seconds / HeadlessHost.FrameTime); frames > 0; frames--) run.Step();
     }
 
     /// <summary>Puts the finger down or moves it, for one frame.</summary>
-    private void Touch(Vector2 pixel)
+    internal void Touch(Vector2 pixel)
     {
         if (_finger is null) InputQueue.Current.PointerDown(InputQueue.Mouse, pixel);
         else InputQueue.Current.PointerMove(InputQueue.Mouse, pixel);
@@ -148,7 +171,7 @@ public sealed partial class Player(GameRun run, WalkOptions options)
         run.Step();
     }
 
-    private void Lift()
+    internal void Lift()
     {
         if (_finger is not { } pixel) return;
 
@@ -157,13 +180,13 @@ public sealed partial class Player(GameRun run, WalkOptions options)
         run.Step();
     }
 
-    private void Click(Vector2 pixel)
+    internal void Click(Vector2 pixel)
     {
         Touch(pixel);
         Lift();
     }
 
-    private void Slide(Vector2 from, Vector2 to, float seconds)
+    internal void Slide(Vector2 from, Vector2 to, float seconds)
     {
         var frames = Math.Max(1, MathF.Round(seconds / HeadlessHost.FrameTime));
         for (var i = 0; i <= frames; i++) Touch(Vector2.Lerp(from, to, i / frames));

@@ -129,6 +129,20 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task ASignalClosesTheGameInOrderEvenWithoutADataDirectory()
+    {
+        File.WriteAllText(Path.Combine(_folder, "data"), "No folder can be made here.");
+        using var screen = new VirtualScreen(_folder);
+        var game = Start(screen.Display);
+        await Until(() => screen.PixelAt(640, 650) is { G: > 0.5f, R: < 0.3f }, "the ground");
+
+        using var signal = Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]);
+
+        await game.WaitForExitAsync().WaitAsync(_patience);
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [LinuxFact]
     public async Task WithoutADisplayItSaysSoInOneLine()
     {
         var game = Start(display: null);

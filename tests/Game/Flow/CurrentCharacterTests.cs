@@ -58,6 +58,22 @@ public sealed class CurrentCharacterTests : IDisposable
         Assert.Equal([EntityIDs.Bix], announced);
     }
 
+    [Fact]
+    public void AFriendOfTheSameKindWhoIsNotPlayableIsNeitherLedNorReplaced()
+    {
+        _world.Host.Write("assets/Frog.yaml", """
+            {Entity: {kind: Bix}, NavMeshAgent: {enabled: false}, Animator: {}, CharController: {}, CharView: {}}
+            """);
+        _world.Enter(SceneId.LOC_Swamp);
+        var friend = _world.Entities.GetEntityOnLocation(EntityIDs.Bix);
+
+        Characters.SetCurrentCharacter(EntityIDs.Bix, withFader: false);
+        Assert.Equal(EntityIDs.Bix, Characters.CurrentCharController?.EntityId);
+        Characters.SetCurrentCharacter(EntityIDs.Quom, withFader: false);
+
+        Assert.Same(friend, Assert.Single(_world.Entities.GetEntitiesOnLocation(EntityIDs.Bix)));
+    }
+
     [Theory]
     [InlineData("CharacterLockAngle", "", false, false)]
     [InlineData("RotationMode", "", true, true)]

@@ -1,4 +1,8 @@
+using System.IO;
+using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
+using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Energy;
 using Zarn.Tarvel2.UI;
 using Zarn.UI;
 
@@ -35,5 +39,36 @@ public sealed class DebugWindowTests : ScreenTest
         Tap("Open");
 
         Assert.Equal([WindowId.WindowsDebugWindow, WindowId.ParentScreen], Windows);
+    }
+
+    [Fact]
+    public void TheEnergyButtonsChangeTheChosenCharacterWithinItsBounds()
+    {
+        Open<BaseWindow>(WindowId.DebugWindow);
+        Tap("Vavi");
+        Assert.Equal((EntityIDs.Vavi, true), (CurrentCharacterId, SwitchedWithFader));
+        var service = Services.Resolve<EnergyController>();
+        service.CurrentCharacterController = this;
+        service.StopCounting();
+        var energy = EnergyOf(EntityIDs.Vavi);
+
+        foreach (var (button, missing) in new[] { ("-100", 100), ("-10", 110), ("+10", 100), ("+10", 90), ("+100", 0) })
+        {
+            Tap($"Energy {button}");
+            Assert.Equal(missing, energy.EnergyToRecover);
+        }
+    }
+
+    [Fact]
+    public void TheOtherButtonsDumpTheRecordsAndLeadToAPlace()
+    {
+        Open<BaseWindow>(WindowId.DebugWindow);
+
+        Tap("Dump saves");
+        var settings = Assert.Single(Directory.GetFiles(Host.DataDirectory, "GAME_SETTINGS_*", SearchOption.AllDirectories));
+        Assert.Contains("isMusicAvailable", File.ReadAllText(settings));
+
+        Host.Tap(Part("Hub"));
+        Host.StepUntil(() => Scenes.ActiveName == nameof(SceneId.Empty));
     }
 }

@@ -90,4 +90,12 @@ public sealed class DialogPanelTests : ScreenTest
         Assert.Equal([Spoken], _ended);
         Assert.Contains("[DialogView]: Не могу найти модель для персонажа None", Host.Logged(LogLevel.Error));
     }
+
+    [Fact]
+    public void ThePortraitWigglesEveryTwentyFiveSecondsButNotWhileALineShows()
+    {
+        Timers.After(40, () => _panel.ShowDialog(true, EntityIDs.Quom, "Wait", manualMode: true));
+
+        Assert.Equal("Wiggle 24", CallsForAttention(Part("Portrait"), seconds: 55));
+    }
 }

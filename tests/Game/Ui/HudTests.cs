@@ -117,4 +117,19 @@ public sealed class HudTests : ScreenTest
 
         Assert.Null(Highlighter.Lighting(highlighter.Node));
     }
+
+    [Theory]
+    [InlineData(true, "CallOut 2, Wiggle 20, Wiggle 40")]
+    [InlineData(false, "")]
+    public void TheCharacterButtonCallsOutOnceAndWigglesEveryTwentySecondsUnlessItIsOff(bool isOn, string expected)
+    {
+        var hud = Ui.OpenWindow<GameHud>(WindowId.GameHUD)!;
+        hud.IsWindowTriggerComponents = true;
+        Input.SetInputTypeEnabled(UserInputType.SceneButtons, isOn);
+        hud.Hide(true);
+        hud.Hide(false);
+        Timers.After(10, () => hud.Hide(false));
+
+        Assert.Equal(expected, CallsForAttention(Part("Character"), seconds: 45));
+    }
 }

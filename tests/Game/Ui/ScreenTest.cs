@@ -103,6 +103,21 @@ public abstract class ScreenTest : IDisposable, ILocationLoadedChecker, ILocatio
         Host.Run(0.6f);
     }
 
+    /// <summary>Watches a button, and lists each animation that it begins with the whole second at which it does.</summary>
+    protected string CallsForAttention(SceneNode button, float seconds)
+    {
+        var (animator, start) = (button.Require<Animator>(), Host.UtcNow);
+        List<string> calls = [];
+        for (string? last = null; (Host.UtcNow - start).TotalSeconds < seconds; Host.Step())
+        {
+            var playing = Array.Find(["CallOut", "Wiggle"], state => animator.CurrentState().IsName(state));
+            if (playing is not null && playing != last) calls.Add($"{playing} {(int)(Host.UtcNow - start).TotalSeconds}");
+            last = playing;
+        }
+
+        return string.Join(", ", calls);
+    }
+
     protected CharacterEnergyData EnergyOf(EntityIDs character) => Services.Resolve<EnergyController>().Find(character)!;
 
     protected void PutToSleep(params EntityIDs[] characters)

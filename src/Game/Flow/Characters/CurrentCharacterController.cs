@@ -129,14 +129,14 @@ public class CurrentCharacterController : IBixAndQuomCharController, IDependent,
     private (Vector3, Quaternion)? RemovePreviousCharacter()
     {
         if (PreviousCharacterId == EntityIDs.None || PreviousCharacterId == CurrentCharacterId) return null;
-        if (EntitiesController.GetEntityOnLocation(PreviousCharacterId) is not { } previous)
+        if (EntitiesController.FindPlayable(PreviousCharacterId) is not { } previous)
         {
             Log.Warning("Can't get prev character!");
             return null;
         }
 
         var pose = (previous.Node.LocalPosition, previous.Node.LocalRotation);
-        EntitiesController.KillEntityOnLocation(previous.EntityId);
+        previous.Kill();
         return pose;
     }
 

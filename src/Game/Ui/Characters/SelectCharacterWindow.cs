@@ -9,7 +9,9 @@ namespace Zarn.Tarvel2.UI.GameHUD;
 /// <summary>Lets the player pick who walks the location. Opening selects nobody: follow it with one of the Open methods.</summary>
 public class SelectCharacterWindow : ClosableBaseWindow, ISelectCharacterWindow
 {
-    private const SceneId HubSceneId = SceneId.LOC_Hub;
+    public const SceneId HubSceneId = SceneId.LOC_Hub;
+    public const SceneId TutorSceneId = SceneId.LOC_Tutorial;
+
     private const WindowId GoToHubPopup = WindowId.GoHUBConfirmScreen;
     private const WindowId AlertPopup = WindowId.AlertWindow;
     private const string BixAlertLocKey = "BIX_ALERT";
@@ -85,6 +87,7 @@ public class SelectCharacterWindow : ClosableBaseWindow, ISelectCharacterWindow
         foreach (var entry in _selectCharButtons) entry.SelectCharacteClick += OnSelectCharacteClick;
 
         EnergyController.EnergyRestored += OnEnergyRestored;
+        _sleepButton.Clicked += OnSleepButtonClick;
         _confirmButton.Clicked += Confirm;
         _bixInfoButton.Clicked += OnBixInfoButtonClick;
         _goHubButton.Clicked += OnGoHubButtonClick;
@@ -194,6 +197,9 @@ public class SelectCharacterWindow : ClosableBaseWindow, ISelectCharacterWindow
         SelectAgain();
         CheckCloseButton();
     });
+
+    /// <summary>The button only carries the timer: sleep cannot be cut short.</summary>
+    private void OnSleepButtonClick() { }
 
     private void OnGoHubButtonClick() => BaseUIController.OpenWindow(GoToHubPopup);
 

@@ -17,6 +17,7 @@ public class ParentScreenWindow : ClosableBaseWindow
     [Authored] private Text _questionLabel = null!;
     [Authored] private float _timeHold = 2;
     [Authored] private SceneNode _parentScreenBlock = null!;
+    [Authored] private SceneNode? _parentScreenAnchor;
 
     private string _question = "";
     private float _time;
@@ -27,6 +28,9 @@ public class ParentScreenWindow : ClosableBaseWindow
 
     [Runtime]
     public bool IsAgeConfirmed { get; set; }
+
+    /// <summary>A template may name it; the panel comes to rest at the height 0 all the same.</summary>
+    public SceneNode? Anchor => _parentScreenAnchor;
 
     public override void OnBackButtonAction() { }
 

@@ -1,0 +1,85 @@
+using System.IO;
+using Zarn.Tarvel2.Core.Saves;
+using Zarn.Tools.Walking;
+
+namespace Zarn.Tools.Soaking;
+
+/// <summary>What can happen to a stored file.</summary>
+public enum Damage { Truncated, Emptied, Garbled }
+
+/// <summary>The game on a data directory that is damaged, or that takes no writes.</summary>
+public static class BadFiles
+{
+    /// <summary>The game starts where it was, has said what is wrong, and still has whatever was in the other files.</summary>
+    public static void Start(Checkpoint checkpoint, string file, Damage damage, WalkOptions options)
+    {
+        // As the files are once the backup has followed.
+        var whole = checkpoint.Files.Contents;
+        whole = whole.SetItem(GameSaveController.BackupSaveFileName, whole[GameSaveController.SaveFileName]);
+        var files = checkpoint.Files with { Contents = whole.SetItem(file, Spoil(whole[file], damage)) };
+        Story.Resume(options with { Files = files, ToleratesErrors = true }, (player, run) =>
+        {
+            player.WaitUntil(() => player.Game.Saves.LastSave is not null);
+            player.Expect(Checkpoint.ProgressOf(player.Game.Saves.LastSave!) == checkpoint.Progress);
+            if (ComplaintAbout(file, damage) is { } complaint) ExpectLogged(player, run, complaint);
+            player.WaitForInput();
+
+            var now = StoredFiles.Of(run.Host).Contents;
+            player.Expect(whole.Keys.All(now.ContainsKey));
+            if (file == Preferences.FileName) player.Expect(now[$"{file}.bad"].SequenceEqual(files.Contents[file]));
+        });
+    }
+
+    /// <summary>The game starts and can be played on, says that it cannot save, and leaves every file as it was.</summary>
+    /// <param name="story">How to play on.</param>
+    /// <param name="checkpoint">What is on the disk.</param>
+    /// <param name="isReadOnly">Not even an empty file can be made, as it can on a full disk.</param>
+    /// <param name="options">Where the progress goes.</param>
+    public static void PlayWithoutWrites(Story story, Checkpoint checkpoint, bool isReadOnly, WalkOptions options)
+    {
+        options = options with { Files = checkpoint.Files, ToleratesErrors = true };
+        using var run = new GameRun(options);
+
+        // Permissions do not stop an administrator, but a folder in the place of each temporary file stops everyone.
+        var stored = checkpoint.Files.Contents;
+        foreach (var name in stored.Keys.Select(file => $"{file}.tmp").Concat(isReadOnly ? [".probe"] : []))
+            Directory.CreateDirectory(Path.Combine(run.Host.DataDirectory, name));
+
+        new Player(run, options) { Improvises = true }.Play(player =>
+        {
+            player.WaitForInput();
+            ExpectLogged(player, run, GameSaveController.SaveFileName);
+            ExpectLogged(player, run, "The preferences can't be written");
+            story.PlayOn(player, isOver: HasMovedOn);
+            player.WaitUntil(HasMovedOn);
+
+            bool HasMovedOn() => Checkpoint.ProgressOf(player.Game.Saves.LastSave!) != checkpoint.Progress;
+        });
+
+        var now = StoredFiles.Of(run.Host).Contents;
+        if (stored.Keys.FirstOrDefault(file => now.GetValueOrDefault(file)?.SequenceEqual(stored[file]) != true) is { } changed)
+            throw new WalkException($"{changed} has changed");
+    }
+
+    private static void ExpectLogged(Player player, GameRun run, string words) =>
+        player.Expect(run.Host.Logged().Exists(line => line.Contains(words)), $"\"{words}\" in the log");
+
+    /// <summary>Null where no reader can tell: the backup is not read beside a whole save, and half a table is a table.</summary>
+    private static string? ComplaintAbout(string file, Damage damage) => Path.GetFileName(file) switch
+    {
+        GameSaveController.SaveFileName => "Main save is corrupted",
+        Preferences.FileName => "The preferences are unreadable",
+        "BundlesConfig.txt" => "it will be rebuilt",
+        "Localization.txt" when damage == Damage.Emptied => "is no table",
+        _ => null,
+    };
+
+    private static byte[] Spoil(byte[] bytes, Damage damage)
+    {
+        if (damage != Damage.Garbled) return bytes[..(damage == Damage.Truncated ? bytes.Length / 2 : 0)];
+
+        var (garbled, random) = (bytes.ToArray(), new Random(bytes.Length));
+        for (var at = 0; at < garbled.Length; at += random.Next(1, 20)) garbled[at] = (byte)random.Next(256);
+        return garbled;
+    }
+}

@@ -5,7 +5,7 @@ using Zarn.Tarvel2.SoundLocalization;
 
 namespace Zarn.Tools.Checking;
 
-/// <summary>Every key stands once and in every language, every spoken one is voiced, and every voice line has a text and a speaker.</summary>
+/// <summary>Every key stands once and in every language, and spoken texts and voice lines of known speakers come in pairs.</summary>
 public sealed class TextsRule : IContentRule
 {
     private const string File = "assets/Localization.csv";

@@ -13,6 +13,7 @@ public static class Walkthroughs
     private static readonly Dictionary<string, Action<Player>> _scripts = new()
     {
         ["boot"] = Boot.Play,
+        ["glade"] = Glade.Play,
         ["story"] = player => PlayStory(player),
     };
 

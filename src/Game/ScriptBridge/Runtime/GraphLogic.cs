@@ -19,6 +19,9 @@ public abstract partial class GraphLogic : GraphMember
     private bool _hasStarted;
     private bool _isDestroyed;
 
+    /// <summary>The graphs that it embeds directly.</summary>
+    public IEnumerable<GraphLogic> NestedGraphs => _members.OfType<GraphLogic>();
+
     /// <summary>The host's node, which nested graphs share. Not yet set in the constructor.</summary>
     protected SceneNode Owner { get; private set; } = null!;
 

@@ -42,6 +42,17 @@ public sealed class PlaceTests : IDisposable
     }
 
     [Fact]
+    public void AUsedAnchorIsRecognisedFarOutUnderATurnedRoot()
+    {
+        _world.LocationEntitiesRoot.Node.EulerAngles = new(0, 37, 0);
+        _world.Define("{entityId: Pebble}", "ItemController: {}");
+        var anchors = Enumerable.Range(1, 8).Select(i => $"{{kind: TransformAnchorComponent, localPosition: [{7 * i}, 0, {-3 * i}]}}");
+        var spawner = Place<SpawnerController>("at: [140.3, 1.1, 77.7], turn: 33", string.Join(',', anchors));
+
+        Assert.Equal(8, spawner.SpawnItems(EntityIDs.Pebble, 20));
+    }
+
+    [Fact]
     public void AWaypointsAnchorsTurnWithIt()
     {
         var point = Place<WaypointController>("turn: 90").GetWorldPoint(new WaypointAnchorComponent { Position = Vector3.UnitZ });

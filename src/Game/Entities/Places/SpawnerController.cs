@@ -9,6 +9,9 @@ namespace Zarn.Tarvel2.Controllers;
 /// <summary>Puts items on its anchors. It finds the used ones by where its items stand, so no save lists them.</summary>
 public class SpawnerController : EntityController<SpawnerModel>, ISpawnerController
 {
+    /// <summary>Moving an item under a turned root shifts it by rounding, further than two points may differ and be equal.</summary>
+    private const float PlaceTolerance = 1e-3f;
+
     private readonly List<SceneNode> _allAnchorGameObjects = [];
     private List<TransformAnchorComponent> _allAnchors = [];
     private List<TransformAnchorComponent> _avaliableAnchors = [];
@@ -24,7 +27,7 @@ public class SpawnerController : EntityController<SpawnerModel>, ISpawnerControl
             if (EntitiesController.GetEntityOnLocation(model.EntitiyGuid)?.Node is not { } item) continue;
 
             var marker = _allAnchorGameObjects.Find(
-                node => node.Position.IsNear(item.Position) && node.Rotation.IsNear(item.Rotation));
+                node => Vector3.Distance(node.Position, item.Position) < PlaceTolerance && node.Rotation.IsNear(item.Rotation));
             if (marker is not null && _avaliableAnchors.Find(anchor => Marks(marker, anchor)) is { } used)
                 _avaliableAnchors.Remove(used);
         }

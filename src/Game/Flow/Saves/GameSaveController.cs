@@ -164,11 +164,25 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
         Load();
     }
 
+    /// <summary>The format allows null in place of any record, but no game can be restored from a state with such a gap.</summary>
+    private static bool IsWhole(GameState? state)
+    {
+        return state is { PlayerState: { } player, CurrentInventory: { } inventory }
+            && HasNoGap(player.PlayerQuests) && HasNoGap(player.DialogLocationPairs)
+            && HasNoGap(inventory.Items) && HasNoGap(state.PlaylistLocationPairs)
+            && state.LocationsState.TrueForAll(location => location is not null && HasNoGap(location.EntitiesOnLocation));
+
+        static bool HasNoGap<T>(List<T> records) => records.TrueForAll(record => record is not null);
+    }
+
     private bool TryRead(string path)
     {
         try
         {
-            GameSaves = Unserialize(File.ReadAllText(path, Encoding.UTF8));
+            var saves = Unserialize(File.ReadAllText(path, Encoding.UTF8));
+            if (!saves.TrueForAll(IsWhole)) return false;
+
+            GameSaves = saves;
             return true;
         }
         catch (Exception)

@@ -150,6 +150,22 @@ public sealed class GameSaveControllerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("[{\"StateDateTime", "[null,{\"StateDateTime")]
+    [InlineData("{\"Items\":[]}", "null")]
+    [InlineData("\"EntitiesOnLocation\":[", "\"EntitiesOnLocation\":[null,")]
+    public void AFileThatReadsButLacksARecordFallsBackToTheBackup(string part, string changed)
+    {
+        _world.SaveNow();
+        var text = File.ReadAllText(_world.MainFile);
+        Assert.Contains(part, text);
+        File.WriteAllText(_world.MainFile, text.Replace(part, changed));
+
+        _world.Restart();
+
+        Assert.Equal(text, Saves.Serialize());
+    }
+
     [Fact]
     public void WithoutTheMainFileANewGameStartsAndTheBackupIsPutAside()
     {

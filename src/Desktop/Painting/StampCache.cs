@@ -17,7 +17,7 @@ internal readonly record struct StampKey(object Subject, int Width, int Height, 
 /// <summary>Keeps the textures of the interface, and drops those longest unused when they grow too many or too large.</summary>
 internal sealed class StampCache(GL gl) : IDisposable
 {
-    private const long MaxBytes = 96 << 20;
+    private const long MaxBytes = 24 << 20;
     private const int MaxCount = 1024;
 
     private readonly Dictionary<StampKey, Stamp> _stamps = [];

@@ -3,7 +3,11 @@ namespace Zarn.Desktop;
 /// <summary>Draws, one by one, the meshes that move, fade or glow.</summary>
 internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 {
+    /// <summary>Triangles up to so many pixels across are lit at their vertices.</summary>
+    private const float FinePixels = 9;
+
     private readonly GpuProgram _plain = new(gpu.Gl, "model");
+    private readonly GpuProgram _fine = new(gpu.Gl, "model", "FINE");
     private readonly GpuProgram _textured = new(gpu.Gl, "model", "TEXTURED");
     private readonly GpuProgram _outline = new(gpu.Gl, "model", "OUTLINE");
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(gpu.Gl).Fill(GpuMesh.VerticesOf(mesh), mesh.Indices));
@@ -11,10 +15,12 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private readonly List<Item> _highlighted = [];
     private readonly List<Item> _translucent = [];
     private DrawState? _state;
+    private float _pulse;
 
     /// <summary>Lists what is in sight and is no part of the merged scenery.</summary>
     public void Collect(View view, SceneryPass scenery)
     {
+        _pulse = 0.75f + 0.25f * MathF.Sin(Clock.Now * 4);
         _solid.Clear();
         _highlighted.Clear();
         _translucent.Clear();
@@ -38,7 +44,15 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     public void DrawSolid()
     {
         _state = null;
-        foreach (var item in _solid) Draw(item, DrawState.Solid);
+        foreach (var isFine in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (var item in _solid)
+            {
+                if (item.IsFine == isFine) Draw(item, DrawState.Solid);
+            }
+
+            gpu.Flush();
+        }
     }
 
     /// <summary>All outlines come before the meshes that cover them, so only a thing's silhouette is outlined.</summary>
@@ -70,8 +84,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     public void Sweep() => _meshes.Sweep();
 
-    private static Vector4 StyleOf(Material material) =>
-        new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, 0);
+    private Vector4 StyleOf(Material material) =>
+        new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, _pulse);
 
     private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint)
     {
@@ -80,13 +94,16 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
         tint *= ModelRenderer.TintOf(renderer.Node);
         var distance = Vector3.Distance(view.Eye, bounds.Center);
+        var scale = Math.Max(pose.X.Length(), Math.Max(pose.Y.Length(), pose.Z.Length()));
+        var isFine = view.PixelsAcross(renderer.Mesh.Grain * scale, view.DistanceTo(bounds)) <= FinePixels;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
             var color = tint * (material.Color with { A = material.Opacity });
             if (color.A <= 0) continue;
 
-            var item = new Item(renderer, material, pose, color, pass == 0 ? Highlighter.Lighting(renderer.Node) : null, distance, pass);
+            var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
+            var item = new Item(renderer, material, pose, color, highlighter, distance, pass, isFine || material.Unlit);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
             else if (item.Highlighter is null) _solid.Add(item);
@@ -102,7 +119,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
         var material = item.Material;
         var texture = program is null ? textures.Find(material.MainTexture) : null;
-        program ??= texture is null ? _plain : _textured;
+        program ??= texture is not null ? _textured : item.IsFine ? _fine : _plain;
         program.Use()
             .Set("uPose", item.Pose)
             .Set("uColor", item.Color)
@@ -120,7 +137,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     }
 
     private readonly record struct Item(
-        MeshRenderer Renderer, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass)
+        MeshRenderer Renderer, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass,
+        bool IsFine)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;
     }

@@ -17,8 +17,7 @@ internal sealed class SceneRenderer
     private readonly WaterPass _water;
     private readonly QuadPass _quads;
     private readonly FinishPass _finish;
-    private readonly GpuProgram _plainSky;
-    private readonly GpuProgram _richSky;
+    private readonly SkyPass _sky;
     private GpuTarget? _picture;
     private int _frames;
 
@@ -33,8 +32,7 @@ internal sealed class SceneRenderer
         _water = new(_gpu, _textures);
         _quads = new(_gpu, _textures);
         _finish = new(_gpu);
-        _plainSky = new(gl, "sky");
-        _richSky = new(gl, "sky", "RICH");
+        _sky = new(_gpu);
     }
 
     /// <summary>Gives up anti-aliasing, which is half of a software driver's work.</summary>
@@ -60,9 +58,13 @@ internal sealed class SceneRenderer
         var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, samples, hasDepth: true);
         picture.Bind();
         _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });
-        _scenery.Draw(_view);
+
+        // What has many pixels and few vertices comes first: a software driver fills it in while the rest is being prepared.
+        _sky.Draw(camera, picture.Size);
         _ground.Draw(_view);
-        DrawSky(camera);
+        _gpu.Flush();
+        _scenery.Draw(_view);
+        _gpu.Flush();
         _quads.DrawShadows(_view);
         _models.DrawSolid();
         _water.Draw(_view);
@@ -72,29 +74,6 @@ internal sealed class SceneRenderer
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
         _finish.Draw(picture, camera);
-    }
-
-    /// <summary>Below the horizon the sky is the colour that the picture was cleared to.</summary>
-    private static bool SeesAboveHorizon(Camera camera, Sky sky)
-    {
-        var (node, spread) = (camera.Node, camera.Spread);
-        var rise = node.Forward.Y + Math.Abs(node.Up.Y) * spread.Y + Math.Abs(node.Right.Y) * spread.X;
-        return sky.Dip > 0 || rise > 0;
-    }
-
-    private void DrawSky(Camera camera)
-    {
-        if (Showing<Sky>.Latest is not { } sky || !SeesAboveHorizon(camera, sky)) return;
-
-        var isRich = QualitySettings.HasFineDetail && sky.Clouds + sky.Stars + sky.Aurora.A > 0;
-        var drift = sky.DrawnMaterial().GetFloat("_Drift") * MathF.Tau;
-        _gpu.Set(DrawState.TestDepth);
-        (isRich ? _richSky : _plainSky).Use()
-            .Set("uRays", Matrix4x4.CreateScale(new Vector3(camera.Spread, 1)) * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation))
-            .Set("uTop", sky.Top)
-            .Set("uAurora", sky.Aurora)
-            .Set("uWeather", new Vector4(sky.Clouds, sky.Stars, drift, MathF.Sin(float.DegreesToRadians(sky.Dip))));
-        _gpu.Cover();
     }
 
     private void Sweep()

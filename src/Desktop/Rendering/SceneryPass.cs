@@ -7,6 +7,7 @@ namespace Zarn.Desktop;
 internal sealed class SceneryPass(Gpu gpu)
 {
     private const float TileSize = 6;
+    private const int TilesBetweenFlushes = 24;
 
     /// <summary>Anything lower casts no shadow, and is not drawn from afar.</summary>
     private const float SmallHeight = 0.6f;
@@ -58,10 +59,14 @@ internal sealed class SceneryPass(Gpu gpu)
         _tiles.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         gpu.Set(DrawState.Solid);
         _program.Use();
+        var drawn = 0;
         foreach (var tile in _tiles)
         {
             if (tile.Key.IsSmall && tile.Distance > SmallRange) continue;
-            if (view.Camera.CullingMask.Contains(tile.Key.Layer) && view.Sees(tile.Bounds)) tile.Mesh.Draw();
+            if (!view.Camera.CullingMask.Contains(tile.Key.Layer) || !view.Sees(tile.Bounds)) continue;
+
+            tile.Mesh.Draw();
+            if (++drawn % TilesBetweenFlushes == 0) gpu.Flush();
         }
     }
 
@@ -92,10 +97,8 @@ internal sealed class SceneryPass(Gpu gpu)
     }
 
     /// <summary>The extra pair of a vertex is its height above the ground and the reach of its sway.</summary>
-    private static (Vertex[] Vertices, int[] Indices) Weld(IEnumerable<Piece> pieces)
+    private static GpuMesh Weld(IEnumerable<Piece> pieces, Vertex[] vertices, int[] indices, GpuMesh into)
     {
-        var vertices = new Vertex[pieces.Sum(piece => piece.Mesh.Positions.Length)];
-        var indices = new int[pieces.Sum(piece => piece.Mesh.Indices.Length)];
         var (vertex, index) = (0, 0);
         foreach (var (mesh, pose, tint, sway, ground, _, _) in pieces)
         {
@@ -117,7 +120,7 @@ internal sealed class SceneryPass(Gpu gpu)
             }
         }
 
-        return (vertices, indices);
+        return into.Fill(vertices.AsSpan(0, vertex), indices.AsSpan(0, index));
     }
 
     private void Merge()
@@ -129,12 +132,12 @@ internal sealed class SceneryPass(Gpu gpu)
         Casters.Clear();
 
         var groups = _merged.Keys.SelectMany(PiecesOf).GroupBy(piece => piece.Tile).ToArray();
-        var welded = new (Vertex[] Vertices, int[] Indices)[groups.Length];
-        System.Threading.Tasks.Parallel.For(0, groups.Length, i => welded[i] = Weld(groups[i]));
-        foreach (var (group, (vertices, indices)) in groups.Zip(welded))
+        var vertices = new Vertex[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Positions.Length)) ?? 0];
+        var indices = new int[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Indices.Length)) ?? 0];
+        foreach (var group in groups)
         {
             var bounds = group.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
-            _tiles.Add(new(group.Key, new GpuMesh(gpu.Gl).Fill(vertices, indices), bounds));
+            _tiles.Add(new(group.Key, Weld(group, vertices, indices, into: new(gpu.Gl)), bounds));
             if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }
     }

@@ -13,6 +13,7 @@ internal sealed class View(GL gl)
     private readonly uint _buffer = gl.GenBuffer();
     private readonly Vector4[] _planes = new Vector4[6];
     private float _range;
+    private float _pixelsPerRadian;
 
     public Camera Camera { get; private set; } = null!;
 
@@ -34,6 +35,7 @@ internal sealed class View(GL gl)
 
         var fog = sky?.Fog ?? new(camera.FarClip * 2);
         _range = fog.Y;
+        _pixelsPerRadian = Screen.TargetSize.Height / (2 * camera.Spread.Y);
         FindPlanes();
 
         light ??= _defaultLight;
@@ -54,6 +56,9 @@ internal sealed class View(GL gl)
     }
 
     public float DistanceTo(in Bounds bounds) => Vector3.Distance(Eye, bounds.ClosestPoint(Eye));
+
+    /// <summary>How large a length at a distance appears in the picture.</summary>
+    public float PixelsAcross(float length, float distance) => length * _pixelsPerRadian / distance;
 
     public bool Shows(SceneNode node) => Camera.CullingMask.Contains(node.Layer);
 

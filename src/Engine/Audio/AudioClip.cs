@@ -9,14 +9,31 @@ public abstract class AudioClip : Asset
 {
     public const int SampleRate = 44100;
 
+    private const float LongestKept = 1.5f;
+
+    private readonly WeakReference<Task<float[]>> _inUse = new(null!);
+    private Task<float[]>? _kept;
+
     /// <summary>In seconds.</summary>
     public abstract float Length { get; }
 
     /// <summary>Plays until it is stopped.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Made once, off the main thread, when first asked for.</summary>
-    internal Task<float[]> Samples => field ??= Task.Run(Render);
+    /// <summary>Made off the main thread when asked for. Those of a long clip, such as a spoken line, are kept only while it plays.</summary>
+    internal Task<float[]> Samples
+    {
+        get
+        {
+            if (_kept is not null) return _kept;
+            if (_inUse.TryGetTarget(out var samples)) return samples;
+
+            samples = Task.Run(Render);
+            _inUse.SetTarget(samples);
+            if (Length <= LongestKept) _kept = samples;
+            return samples;
+        }
+    }
 
     /// <summary>The samples, from -1 to 1; the same at every call.</summary>
     public abstract float[] Render();

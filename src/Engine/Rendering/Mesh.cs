@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Threading.Tasks;
 
 namespace Diorama;
 
@@ -37,12 +38,15 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 
     public Bounds Bounds { get; }
 
+    /// <summary>The size of the triangle that a point of its surface typically lies in: the side of a square of that area.</summary>
+    public float Grain => field > 0 ? field : field = FindGrain();
+
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
     public static Mesh Of(params IEnumerable<string> shapes) => Merge([.. shapes.Select(line => Shape.Parse(line).ToMesh())]);
 
     public static Mesh Merge(IReadOnlyList<Mesh> parts)
     {
-        var indices = new List<int>();
+        var indices = new List<int>(parts.Sum(part => part.Indices.Length));
         var first = 0;
         foreach (var part in parts)
         {
@@ -55,7 +59,17 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
             Finishes = All(part => part.Finishes),
         };
 
-        T[] All<T>(Func<Mesh, T[]> values) => [.. parts.SelectMany(values)];
+        T[] All<T>(Func<Mesh, T[]> values)
+        {
+            var (all, filled) = (new T[first], 0);
+            foreach (var part in parts)
+            {
+                values(part).CopyTo(all, filled);
+                filled += part.Positions.Length;
+            }
+
+            return all;
+        }
     }
 
     public static Mesh? Read(ContentValue value, ContentReader reader)
@@ -64,25 +78,24 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 
         // Lists may nest, so that an anchor can stand for several parts.
         var lines = Lines(value).ToList();
-        var parts = lines.Select(ReadPart).OfType<Mesh>().ToList();
+        var parts = new List<Mesh>();
+        foreach (var (line, making) in lines.Zip(lines.ConvertAll(line => Task.Run(() => Shape.Parse(line.Text ?? "").ToMesh()))))
+        {
+            try
+            {
+                parts.Add(making.GetAwaiter().GetResult());
+            }
+            catch (FormatException exception)
+            {
+                line.Fault(exception.Message);
+            }
+        }
+
         var mesh = Merge(parts);
         if (parts.Count == lines.Count) _made.TryAdd(value, mesh);
         return mesh;
 
         static IEnumerable<ContentValue> Lines(ContentValue value) => value.IsList ? value.Items.SelectMany(Lines) : [value];
-    }
-
-    private static Mesh? ReadPart(ContentValue line)
-    {
-        try
-        {
-            return Shape.Parse(line.Text ?? "").ToMesh();
-        }
-        catch (FormatException exception)
-        {
-            line.Fault(exception.Message);
-            return null;
-        }
     }
 
     private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)
@@ -98,6 +111,19 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         }
 
         return Array.ConvertAll(sums, sum => sum.Length() > 0 ? Vector3.Normalize(sum) : Vector3.UnitY);
+    }
+
+    private float FindGrain()
+    {
+        var (total, weighted) = (float.Epsilon, float.Epsilon);
+        for (var i = 0; i < Indices.Length; i += 3)
+        {
+            var corner = Positions[Indices[i]];
+            var area = Vector3.Cross(Positions[Indices[i + 1]] - corner, Positions[Indices[i + 2]] - corner).Length() / 2;
+            (total, weighted) = (total + area, weighted + area * area);
+        }
+
+        return MathF.Sqrt(weighted / total);
     }
 }
 

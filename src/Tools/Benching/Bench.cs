@@ -81,7 +81,9 @@ public sealed class Bench
     private void Play(Chapter? only)
     {
         var options = new WalkOptions { InWindow = true, IsDevelopment = false };
-        using var run = new GameRun(options);
+
+        // Sound is made and mixed as on a machine that has a device for it.
+        using var run = new GameRun(options) { Recorder = new(Stream.Null) };
         _output.WriteLine($"{run.Window!.DescribeSystem().GraphicsDeviceName}, {Environment.ProcessorCount} processors");
         var player = new Player(run, options);
         var meter = new FrameMeter(run, player, _places);

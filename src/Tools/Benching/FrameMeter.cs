@@ -56,7 +56,8 @@ internal sealed class FrameMeter
 
     private void Begin()
     {
-        // The real game does these jobs on another thread.
+        // The real game keeps no log, and does these jobs on another thread.
+        _run.Host.ClearLog();
         ((IWorkerThread)_run.Host).Finish();
         (_allocatedBefore, _startedAt) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
     }

@@ -73,7 +73,7 @@ public sealed class GameRun : IDisposable
     {
         _options = options;
         Host = new(GameHosts.Options with { IsDevelopment = options.IsDevelopment, Seed = options.Seed }) { ToleratesExceptions = true };
-        if (options.SoundFile is { } file) Recorder = new(file);
+        if (options.SoundFile is { } file) Recorder = new(File.Create(file));
         options.Files?.Restore(Host);
         if (options.InWindow)
             _window = new(App.Manifest.Title, options.Size.Width, options.Size.Height) { DrawsFrames = options.ShotsDirectory is null };
@@ -89,7 +89,7 @@ public sealed class GameRun : IDisposable
 
     public GameWindow? Window => _window;
 
-    public SoundRecorder? Recorder { get; }
+    public SoundRecorder? Recorder { get; init; }
 
     public bool HasErred => _error is not null;
 

@@ -9,13 +9,12 @@ public sealed class SoundRecorder : ISoundOutput, IDisposable
     private const int HeaderBytes = 44;
 
     private readonly float[] _frame = new float[Channels * (int)MathF.Round(AudioClip.SampleRate * HeadlessHost.FrameTime)];
-    private readonly FileStream _stream;
+    private readonly Stream _stream;
     private readonly BinaryWriter _file;
 
-    public SoundRecorder(string path)
+    public SoundRecorder(Stream stream)
     {
-        _stream = File.Create(path);
-        _file = new(_stream);
+        (_stream, _file) = (stream, new(stream));
         _file.Seek(HeaderBytes, SeekOrigin.Begin);
     }
 

@@ -46,6 +46,9 @@ internal sealed class Gpu(GL gl)
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>Lets the driver start on what it has been given so far, without waiting for it.</summary>
+    public void Flush() => gl.Flush();
+
     /// <summary>Runs the current program over the whole target.</summary>
     public void Cover() => _cover.Draw();
 

@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 
 namespace Zarn.Desktop;
@@ -10,8 +11,8 @@ internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color
 
     private static uint Pack(Vector4 parts)
     {
-        parts = Vector4.Round(parts);
-        return (uint)((int)parts.X & 255 | ((int)parts.Y & 255) << 8 | ((int)parts.Z & 255) << 16 | (int)parts.W << 24);
+        var whole = Vector128.ConvertToInt32(Vector4.Round(parts).AsVector128());
+        return (uint)(whole[0] & 255 | (whole[1] & 255) << 8 | (whole[2] & 255) << 16 | whole[3] << 24);
     }
 }
 

@@ -1,21 +1,37 @@
-// A single mesh, lit for each pixel. OUTLINE draws it swollen, in its highlight's colour.
+// A single mesh, lit for each pixel. FINE is for triangles so small that lighting their vertices looks the same.
+// OUTLINE draws it swollen, in its highlight's colour.
 // Values that change from mesh to mesh are read only for vertices, which a software driver finds far cheaper.
 
 VARYING vec4 vColor;
+#if defined(PLAIN) || defined(TEXTURED)
+#define PER_PIXEL
 VARYING vec4 vNormalAndGloss;
 VARYING vec4 vToEyeAndFog;
 flat VARYING vec4 vHighlight;
-VARYING vec4 vLight; // sunlight, how much it ignores light, its glow, how much it hides
+VARYING vec4 vLight;
+#else
+flat VARYING float vCover;
+#endif
 #ifdef TEXTURED
 VARYING vec3 vUvAndSolid;
 #endif
+
+// light: the sunlight, how much it ignores light, its glow, how much it hides.
+vec4 shade(vec4 base, vec4 normalAndGloss, vec4 toEyeAndFog, vec4 highlight, vec4 light) {
+    vec3 normal = normalize(normalAndGloss.xyz);
+    vec3 color = mix(lit(base.rgb, normal, toEyeAndFog.xyz, light.x, normalAndGloss.w), base.rgb, light.y);
+    float rim = 1.0 - max(dot(normal, toEyeAndFog.xyz), 0.0);
+    color += highlight.rgb * highlight.a * (0.1 + 0.4 * rim * rim);
+    float glow = max(light.z, highlight.a * rim * rim);
+    return mix(vec4(color, glow), vec4(fogColor.rgb * light.w, 0.0), toEyeAndFog.w) * base.a;
+}
 
 #ifdef VERTEX
 uniform mat4 uPose;
 uniform vec4 uColor;
 uniform vec4 uHighlight;
 uniform vec4 uWind; // a steady push, and the reach of the sway
-uniform vec4 uStyle; // unlit, additive, solid
+uniform vec4 uStyle; // unlit, additive, solid, the highlight's pulse
 uniform vec4 uTiling;
 
 void main() {
@@ -24,18 +40,27 @@ void main() {
 
     mat3 axes = mat3(uPose);
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
-    float pulse = 0.75 + 0.25 * sin(time * 4.0);
-#ifdef OUTLINE
-    point += normal * distance(point, eye) * (0.003 + 0.004 * pulse);
+    vec4 base = vec4(aColor.rgb, 1.0) * uColor;
+    vec4 toEyeAndFog = vec4(normalize(eye - point), fogAt(point));
+    vec4 highlight = vec4(uHighlight.rgb, uHighlight.a * uStyle.w);
+    vec4 light = vec4(0.5 + 0.5 * sunlightAt(uPose[3].xyz), max(aColor.a, uStyle.x), max(aColor.a, uStyle.y * 0.5), 1.0 - uStyle.y);
+#ifdef PER_PIXEL
+    vColor = base;
+    vNormalAndGloss = vec4(normal, aNormal.w);
+    vToEyeAndFog = toEyeAndFog;
+    vHighlight = highlight;
+    vLight = light;
+#elif defined(OUTLINE)
+    point += normal * distance(point, eye) * (0.003 + 0.004 * uStyle.w);
+    vColor = vec4(highlight.rgb, 1.0) * base.a;
+    vCover = base.a;
+#else
+    vColor = shade(base, vec4(normal, aNormal.w), toEyeAndFog, highlight, light);
+    vCover = base.a * light.w;
 #endif
 #ifdef TEXTURED
     vUvAndSolid = vec3(aExtra * uTiling.xy + uTiling.zw, uStyle.z);
 #endif
-    vColor = vec4(aColor.rgb, 1.0) * uColor;
-    vNormalAndGloss = vec4(normal, aNormal.w);
-    vToEyeAndFog = vec4(normalize(eye - point), fogAt(point));
-    vHighlight = vec4(uHighlight.rgb, uHighlight.a * pulse);
-    vLight = vec4(0.5 + 0.5 * sunlightAt(uPose[3].xyz), max(aColor.a, uStyle.x), max(aColor.a, uStyle.y * 0.5), 1.0 - uStyle.y);
     gl_Position = viewProjection * vec4(point, 1.0);
 }
 #else
@@ -43,10 +68,7 @@ BLENDS
 uniform sampler2D uMain;
 
 void main() {
-#ifdef OUTLINE
-    oColor = vec4(vHighlight.rgb, 1.0) * vColor.a;
-    oCover = vec4(vColor.a);
-#else
+#ifdef PER_PIXEL
     vec4 base = vColor;
 #ifdef TEXTURED
     // On a solid, the mesh's own colour shows where the picture is clear.
@@ -54,13 +76,11 @@ void main() {
     texel += (1.0 - texel.a) * vUvAndSolid.z;
     base *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #endif
-    vec3 normal = normalize(vNormalAndGloss.xyz);
-    vec3 color = mix(lit(base.rgb, normal, vToEyeAndFog.xyz, vLight.x, vNormalAndGloss.w), base.rgb, vLight.y);
-    float rim = 1.0 - max(dot(normal, vToEyeAndFog.xyz), 0.0);
-    color += vHighlight.rgb * vHighlight.a * (0.1 + 0.4 * rim * rim);
-    float glow = max(vLight.z, vHighlight.a * rim * rim);
-    oColor = mix(vec4(color, glow), vec4(fogColor.rgb * vLight.w, 0.0), vToEyeAndFog.w) * base.a;
+    oColor = shade(base, vNormalAndGloss, vToEyeAndFog, vHighlight, vLight);
     oCover = vec4(base.a * vLight.w);
+#else
+    oColor = vColor;
+    oCover = vec4(vCover);
 #endif
 }
 #endif

@@ -26,6 +26,7 @@ public static class ContentCheck
         new HolderRule(),
         new InitialLocationsRule(),
         new TextsRule(),
+        new UsageRule(),
     ];
 
     public static int Run(TextWriter output)

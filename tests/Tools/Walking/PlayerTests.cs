@@ -46,7 +46,7 @@ public sealed class PlayerTests
 
     private const string Quest = """
         kind: QuestSystemCanvasType
-        quest: QUEST1
+        quest: QUEST4
         steps:
           - start
           - wait: inside behind-the-wall
@@ -85,7 +85,7 @@ public sealed class PlayerTests
             player.Hold("bud", seconds: 2);
             player.Swipe("heap", times: 3);
             player.Drag("stone", seconds: 1.5f);
-            player.WaitFor(QuestStages.QUEST1_Finish);
+            player.WaitFor(QuestStages.QUEST4_Finish);
             player.Wait(1);
             player.WalkTo(0, 0);
         });
@@ -116,12 +116,12 @@ public sealed class PlayerTests
         run.Host.Write("assets/Quests/Yard.yaml", Quest);
         run.Host.Write("assets/QuestSystem/QuestModelKeeper.yaml", """
             kind: QuestModelKeeper
-            questModels: [{questId: QUEST1, sceneId: LOC_Tutorial}]
+            questModels: [{questId: QUEST4, sceneId: LOC_Tutorial}]
             """);
         run.Host.Write("assets/Saves/InitialLocations.txt", "[]");
         run.Host.Write("assets/Saves/InitialData.yaml", """
             kind: InitialData
-            initialPlayerState: {currentLocation: LOC_Tutorial, currentCharacter: Quom, playerQuests: [{questId: QUEST1, isRunnable: true}]}
+            initialPlayerState: {currentLocation: LOC_Tutorial, currentCharacter: Quom, playerQuests: [{questId: QUEST4, isRunnable: true}]}
             locationsDataFilePath: Saves/InitialLocations
             """);
         new Player(run, options).Play(script);

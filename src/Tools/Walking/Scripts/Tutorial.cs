@@ -13,6 +13,8 @@ public sealed class Tutorial() : Chapter(order: 10, SceneId.LOC_Tutorial, QuestI
         player.Tap("Bouncer", from: 6);
         player.WalkTo("tutorial-first-steps");
         Look(player, QuestStages.QUEST9_Stage2, "footprints");
+        player.Tap("tutorial-bud-path", from: 5);
+        player.WaitFor("tutorial-bud-path", "Show");
         player.WalkTo("tutorial-bank");
         Look(player, QuestStages.QUEST9_Stage3, "lily");
         player.Tap("tutorial-frog", from: 6);

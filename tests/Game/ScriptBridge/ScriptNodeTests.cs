@@ -128,7 +128,7 @@ public sealed class ScriptNodeTests : GraphWorld
 
         for (var i = 0; i < 3; i++) chase.UpdateChase(stone, null, Vector3.One, 0);
 
-        Assert.Equal(["[GraphActChase] Can't get ICharController on Stone"], Host.Logged(LogLevel.Error));
+        Assert.Equal(["[GraphActChase] Can't get ICharController on Stone (SceneNode)"], Host.Logged(LogLevel.Error));
     }
 
     [Fact]

@@ -40,9 +40,7 @@ public sealed class AnimationEventReciever : GraphLogic
         if (!Print || step.EventInt <= 0) return;
         if (!Stock.TryItem(ListObj, step.EventInt - 1, out var foot) || !foot.IsAlive()) return;
 
-        var rayEnd = foot.Position + foot.Forward * DistanceRay;
-        EngineDebugExtension.Debug.DrawLine(foot.Position, rayEnd, Color.White);
-        var ground = Stock.Raycast(foot.Position, rayEnd, LayerMask);
+        var ground = Stock.Raycast(foot.Position, foot.Position + foot.Forward * DistanceRay, LayerMask);
         if (!ground.IsObstructed || NextFootprint() is not { } footprint) return;
 
         (footprint.Position, footprint.Rotation) = (ground.Point, Owner.Rotation);

@@ -44,12 +44,13 @@ public sealed class GraphEventAnimatorStateBehaviour : GraphEvent
         const string Prefix = $"[{nameof(GraphEventAnimatorStateBehaviour)}]";
         if (!TryGet<Animator>(out var animator))
         {
-            Log.Warning($"{Prefix} Can't get Animator on {Node}");
+            Log.Warning($"{Prefix} Can't get Animator on {GraphDebug.Describe(Node)}");
             return;
         }
 
         var behaviours = animator.GetBehaviours<GraphAnimatorBehaviour>();
-        if (behaviours is []) Log.Error($"{Prefix} Can't get any {nameof(GraphAnimatorBehaviour)} on {Node}");
+        if (behaviours is [])
+            Log.Error($"{Prefix} Can't get any {nameof(GraphAnimatorBehaviour)} on {GraphDebug.Describe(Node)}");
         foreach (var behaviour in behaviours)
         {
             behaviour.OnAnimatorStateEnter += source => OnAnimatorStateEnter?.Invoke(this, new(source));
@@ -69,7 +70,7 @@ public sealed class GraphEventAnimator : GraphEvent
     {
         if (!TryGet<Animator>(out var animator))
         {
-            Log.Warning($"[{nameof(GraphEventAnimator)}] Can't get Animator component on {Node}");
+            Log.Warning($"[{nameof(GraphEventAnimator)}] Can't get Animator component on {GraphDebug.Describe(Node)}");
             return;
         }
 

@@ -14,7 +14,8 @@ public sealed class GraphEventEventTableEvents : GraphEvent
     protected override void OnCreate()
     {
         _eventTable = Get<EventTable>();
-        if (_eventTable is null) Log.Error($"[{nameof(GraphEventEventTableEvents)}] Can't find EventTable on gameobject {Node}");
+        if (_eventTable is null)
+            Log.Error($"[{nameof(GraphEventEventTableEvents)}] Can't find EventTable on gameobject {GraphDebug.Describe(Node)}");
         foreach (var entry in _eventTable?.Entries ?? [])
             entry.m_Event.AddListener(() => OnEventTableEvent?.Invoke(this, new(entry.m_Key)));
     }

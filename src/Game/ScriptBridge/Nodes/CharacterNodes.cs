@@ -8,7 +8,8 @@ public static class GraphActGetDiContainer
     /// <summary>The container of the resolver on a node, as a rule the master object.</summary>
     public static Container? In(SceneNode? containerResolver) => NodeTarget
         .FindOrError<DiResolverForGraphs>(
-            containerResolver, node => $"[{nameof(GraphActGetDiContainer)}] Can't get {nameof(DiResolverForGraphs)} on {node}")
+            containerResolver,
+            node => $"[{nameof(GraphActGetDiContainer)}] Can't get {nameof(DiResolverForGraphs)} on {GraphDebug.Describe(node)}")
         ?.GetContainer();
 }
 
@@ -43,7 +44,7 @@ public sealed class GraphActCharGoToPoint : GraphMember
         if (!character.IsAlive()) return;
 
         _charController = NodeTarget.FindOrError<ICharController>(
-            character, node => $"[{nameof(GraphActCharGoToPoint)}] Can't get ICharController on {node}");
+            character, node => $"[{nameof(GraphActCharGoToPoint)}] Can't get ICharController on {GraphDebug.Describe(node)}");
         _charEntityController = _charController as BaseEntityController;
         _charController?.DestinationReached += OnDestinationReached;
         _charController?.RunToPoint(point, isTeleport, stoppingDistance);
@@ -88,7 +89,8 @@ public sealed class GraphActChase : GraphMember
     private void Bind(SceneNode character)
     {
         _char = character;
-        _charController = NodeTarget.FindOrError<ICharController>(character, node => $"{Prefix} Can't get ICharController on {node}");
+        _charController = NodeTarget.FindOrError<ICharController>(
+            character, node => $"{Prefix} Can't get ICharController on {GraphDebug.Describe(node)}");
         _charController?.DestinationReached += OnDestinationReached;
     }
 

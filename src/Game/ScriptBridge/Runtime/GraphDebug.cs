@@ -15,6 +15,14 @@ public static class GraphDebug
         Diorama.Log.Write(new(level, $"Graph: {message}\n\n{Rule}"));
     }
 
+    /// <summary>How a value reads in a message: a node as its name and kind.</summary>
+    public static string Describe(object? value) => value.IfAlive() switch
+    {
+        null => "(null)",
+        SceneNode node => $"{node.Name} ({nameof(SceneNode)})",
+        var other => $"{other}",
+    };
+
     /// <summary>Logs an author's comment on a node, each time a chain passes it.</summary>
     public static void Comment(string text) => Log($"[{nameof(GraphLogic)}] {text}");
 }

@@ -30,7 +30,7 @@ public sealed class GraphListener
     public GraphListener OnMaster()
     {
         _isOnMaster = true;
-        return On(() => GraphMaster.MasterObject);
+        return On(() => GraphMaster.LatestMaster);
     }
 
     /// <summary>Moves the subscription if its target has changed.</summary>

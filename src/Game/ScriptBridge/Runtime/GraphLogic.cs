@@ -26,7 +26,7 @@ public abstract partial class GraphLogic : GraphMember
     protected SceneNode Owner { get; private set; } = null!;
 
     /// <summary>The scene's master object as the graph knows it: none until the graph's start.</summary>
-    protected SceneNode? Master => _hasStarted ? GraphMaster.MasterObject : null;
+    protected SceneNode? Master => _hasStarted ? GraphMaster.LatestMaster : null;
 
     public sealed override void SetParent(SceneNode parent)
     {
@@ -62,7 +62,7 @@ public abstract partial class GraphLogic : GraphMember
     protected T Nest<T>(Action? then = null) where T : NestedGraph, new()
     {
         var graph = Add(new T());
-        if (then is not null) graph.Out += Then(then, typeof(T).Name);
+        if (then is not null) graph.Out += Then(then, graph.Title);
         return graph;
     }
 
@@ -159,6 +159,9 @@ public abstract partial class GraphLogic : GraphMember
 public abstract class NestedGraph : GraphLogic
 {
     public event GraphEventHandler? Out;
+
+    /// <summary>What the embedding graph's loop guard calls it.</summary>
+    internal virtual string Title => GetType().Name;
 
     protected void RaiseOut() => Out?.Invoke(this, EventArgs.Empty);
 }

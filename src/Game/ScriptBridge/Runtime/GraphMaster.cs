@@ -11,7 +11,7 @@ public sealed class GraphMaster : Component
     private static readonly PerWorld<SceneNode?> _found = new();
 
     /// <summary>Searched for at each use until it is found, and again once it is gone with its scene.</summary>
-    public static SceneNode? MasterObject => _found.Value.IfAlive() ?? (_found.Value = Search());
+    public static SceneNode? LatestMaster => _found.Value.IfAlive() ?? (_found.Value = Search());
 
     private static SceneNode? Search()
     {

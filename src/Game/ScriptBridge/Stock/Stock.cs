@@ -192,24 +192,33 @@ public static class Stock
     }
 
     /// <summary>Casts a camera's ray through a screen position; a distance of 0 or less sets no limit.</summary>
-    public static RayResult RaycastFromScreen(Camera? camera, Vector2 screenPosition, float distance, LayerSet layers) =>
-        camera.IsAlive()
-        && Physics.Raycast(camera.ScreenPointToRay(screenPosition), out var hit, distance > 0 ? distance : float.PositiveInfinity, layers)
-            ? new(hit)
-            : RayResult.Miss;
+    public static RayResult RaycastFromScreen(Camera? camera, Vector2 screenPosition, float distance, LayerSet layers)
+    {
+        if (!camera.IsAlive()) return RayResult.Miss;
+
+        var ray = camera.ScreenPointToRay(screenPosition);
+        ShowRay(ray.Origin, ray.Origin + ray.Direction * (distance > 0 ? distance : camera.FarClip));
+        return Physics.Raycast(ray, out var hit, distance > 0 ? distance : float.PositiveInfinity, layers) ? new(hit) : RayResult.Miss;
+    }
 
     /// <summary>A segment without length misses.</summary>
-    public static RayResult Raycast(Vector3 start, Vector3 end, LayerSet layers) =>
-        Physics.CastSegment(start, end, out var hit, layers) ? new(hit) : RayResult.Miss;
+    public static RayResult Raycast(Vector3 start, Vector3 end, LayerSet layers)
+    {
+        ShowRay(start, end);
+        return Physics.CastSegment(start, end, out var hit, layers) ? new(hit) : RayResult.Miss;
+    }
 
     /// <summary>One line of the engine's log about a value.</summary>
     public static void Print(object? target, string prefix = "", string postfix = "") =>
-        Log.Info($"{prefix}{target.IfAlive() ?? "(null)"}{postfix}\n");
+        Log.Info($"{prefix}{GraphDebug.Describe(target)}{postfix}\n");
 
     public static void PrintList(params ReadOnlySpan<string> texts)
     {
         foreach (var text in texts) GraphDebug.Log($"string = {text}");
     }
+
+    /// <summary>A development build shows every ray for a frame, so that its author can aim it.</summary>
+    private static void ShowRay(Vector3 start, Vector3 end) => EngineDebugExtension.Debug.DrawLine(start, end, Color.White);
 
     private static void Warn(string message) => GraphDebug.Log(message, GraphDebug.Type.Warning);
 
@@ -234,8 +243,14 @@ public static class Stock
     {
         foreach (var target in Alive(targets))
         {
-            if (target.TryGet<Animator>(out var animator)) yield return animator;
-            else GraphDebug.Log($"The specified Target ({target}) does not have an Animator Controller component and will be skipped.");
+            if (target.TryGet<Animator>(out var animator))
+            {
+                yield return animator;
+                continue;
+            }
+
+            var skipped = GraphDebug.Describe(target);
+            GraphDebug.Log($"The specified Target ({skipped}) does not have an Animator Controller component and will be skipped.");
         }
     }
 

@@ -6,6 +6,8 @@ public sealed class Action1TrueState : NestedGraph
     /// <summary>An action's name and this make the name of the bool that keeps it running.</summary>
     public const string HoldSuffix = "Hold";
 
+    internal override string Title => "AnimatorActionStart";
+
     public void In(string actionName, params IEnumerable<SceneNode?> target)
     {
         if (!Pass(relays: 5)) return;
@@ -19,6 +21,8 @@ public sealed class Action1TrueState : NestedGraph
 /// <summary>Lets any animator action end. A trigger that is still pending stays so.</summary>
 public sealed class Action1FalseState : NestedGraph
 {
+    internal override string Title => "AnimatorActionStop";
+
     public void In(string actionName, params IEnumerable<SceneNode?> target)
     {
         if (!Pass(relays: 4)) return;

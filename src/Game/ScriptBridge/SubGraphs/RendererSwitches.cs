@@ -22,9 +22,15 @@ public abstract class RendererGroupSwitch(bool on) : NestedGraph
     }
 }
 
-public sealed class RendererEnable() : RendererGroupSwitch(on: true);
+public sealed class RendererEnable() : RendererGroupSwitch(on: true)
+{
+    internal override string Title => "RenderEnable";
+}
 
-public sealed class RendererDisable() : RendererGroupSwitch(on: false);
+public sealed class RendererDisable() : RendererGroupSwitch(on: false)
+{
+    internal override string Title => "RenderDisable";
+}
 
 public abstract class RendererGroupSwitchHost<TGraph> : GraphHost<TGraph> where TGraph : RendererGroupSwitch, new()
 {
@@ -61,7 +67,10 @@ public abstract class ChildRendererSwitch : NestedGraph
 
 public sealed class RenderAllEnable() : ChildRendererSwitch(on: true);
 
-public sealed class RendererAllDisable() : ChildRendererSwitch(on: false);
+public sealed class RendererAllDisable() : ChildRendererSwitch(on: false)
+{
+    internal override string Title => "RenderAllDisable";
+}
 
 public sealed class RenderAllEnable_Component : GraphHost<RenderAllEnable>;
 

@@ -1,4 +1,5 @@
 using Zarn.EntitySystem;
+using Zarn.Graphs;
 using Zarn.Tests.ScriptBridge;
 
 namespace Zarn.Tests.Graphs.Interaction;
@@ -103,6 +104,15 @@ public sealed class TouchReactionTests : GraphWorld
         Assert.Equal(2, cubes.Count);
         Assert.InRange(cubes[0].Position.Length(), 0, 1e-3f);
         Assert.Equal(90, cubes[0].EulerAngles.Y, 0.01f);
+    }
+
+    [Fact]
+    public void BothKindsOfRayShowToTheirAuthorAlsoWhenTheyMiss()
+    {
+        Stock.Raycast(Vector3.Zero, Vector3.UnitX, layers: 256);
+        Stock.RaycastFromScreen(Camera.Main, Vector2.Zero, distance: 10, layers: 256);
+
+        Assert.Equal(2, DebugLines.Figures.Length);
     }
 
     [Fact]

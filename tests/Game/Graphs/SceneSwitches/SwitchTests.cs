@@ -109,6 +109,6 @@ public sealed class SwitchTests : EffectWorld
         new CustomEvent("Struck", bell, Master).SendToAll();
         new CustomEvent("Foreign", Master).SendToAll();
 
-        Assert.Equal(["BellRung\n"], Host.Logged());
+        Assert.Equal(["Bell (SceneNode)Rung\n"], Host.Logged());
     }
 }

@@ -29,6 +29,9 @@ public sealed class GameManifest
     public string Version { get; set; } = "0";
     public Platform Platform { get; set; }
 
+    /// <summary>The path of the picture that crowns an alert box, if any.</summary>
+    public string? AlertPicture { get; set; }
+
     /// <summary>Scene names; the game starts with the first.</summary>
     public List<string> BuildOrder { get; set; } = [];
 

@@ -146,7 +146,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Does nothing unless pictures are wanted.</summary>
     public void TakePicture(string name)
     {
-        if (_options.ShotsDirectory is { } folder) _window?.SaveScreenshot(Path.Combine(folder, $"{++_pictures:00}-{name}.png"));
+        if (_options.ShotsDirectory is { } folder) _window?.SaveScreenshot(Path.Combine(folder, $"{++_pictures:000}-{name}.png"));
     }
 
     public void Dispose()

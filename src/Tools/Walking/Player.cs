@@ -86,6 +86,25 @@ public sealed partial class Player(GameRun run, WalkOptions options)
     /// <summary>Takes a picture, if the run is in a window that keeps them.</summary>
     public void Picture(string name) => run.TakePicture(name);
 
+    /// <summary>From now on, takes a picture of each window the first time that it has been in front long enough to come in.</summary>
+    public void PictureEachWindow()
+    {
+        const float ComingInSeconds = 0.7f;
+        if (options.ShotsDirectory is null) return;
+
+        Dictionary<WindowId, float> secondsInFront = [];
+        run.FrameEnded += () =>
+        {
+            if (Game?.Windows is not [.., var newest]) return;
+
+            // The loader stays over what opens after it.
+            var window = Game.IsOpen(WindowId.LoaderScreen) ? WindowId.LoaderScreen : newest.WindowId;
+            var before = secondsInFront.GetValueOrDefault(window);
+            var now = secondsInFront[window] = before + HeadlessHost.FrameTime;
+            if (before < ComingInSeconds && now >= ComingInSeconds) run.TakePicture($"window-{window}");
+        };
+    }
+
     public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         _step = $"expect {what}";

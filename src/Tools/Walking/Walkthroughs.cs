@@ -14,7 +14,12 @@ public static class Walkthroughs
     {
         ["boot"] = Boot.Play,
         ["glade"] = Glade.Play,
-        ["story"] = player => PlayStory(player),
+        ["story"] = player =>
+        {
+            player.PictureEachWindow();
+            PlayStory(player);
+            Evening.Play(player);
+        },
     };
 
     public static IEnumerable<string> Names => _scripts.Keys.Union(Chapter.All.Select(chapter => chapter.Name));

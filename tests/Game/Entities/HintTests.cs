@@ -28,6 +28,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void GlowColliderAndBubbleFollowTheCharactersReach()
     {
+        var companion = _hint.Get<Highlighter>()!.Companion = new SceneNode();
         _hint.ActivateHint(EntityInteractionType.Tap, 1, 0);
         ExpectAll(true);
 
@@ -45,6 +46,7 @@ public sealed class HintTests : IDisposable
             _world.Host.Step();
             Assert.Equal(isOn, _hint.Get<Collider>()!.Enabled);
             Assert.Equal(isOn, _hint.Get<Highlighter>()!.IsLit);
+            Assert.Equal(isOn, companion.IsActive);
             Assert.Equal(isOn, _hint.Node.GetInChildren<SpriteRenderer>()!.Enabled);
             Assert.Equal(isOn ? 1 : 0, _hint.HighlightersKeeper.Highlighters.Count);
         }

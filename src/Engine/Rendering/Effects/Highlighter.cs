@@ -6,7 +6,20 @@ public sealed class Highlighter : Component
     public Color Color { get; set; } = new(1, 0.92f, 0.45f);
 
     /// <summary>Whether it glows.</summary>
-    public bool Constant { get; set; }
+    public bool Constant
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            Companion.IfAlive()?.SetActive(value);
+        }
+    }
+
+    /// <summary>A node that is switched on and off with the glow.</summary>
+    public SceneNode? Companion { get; set; }
 
     /// <summary>Shows the glow through whatever stands in front.</summary>
     public bool Overlay { get; set; }

@@ -11,9 +11,10 @@ internal sealed class Overlay
     {
         Color = new(1, 0.98f, 0.92f),
         Bottom = new(0.99f, 0.93f, 0.8f),
-        Radius = 28,
-        Outline = 4,
-        Shadow = 10,
+        Radius = 48,
+        Outline = 9,
+        OutlineColor = new(0.79f, 0.56f, 0.33f),
+        Shadow = 16,
     };
 
     private static readonly PanelStyle _button = new()

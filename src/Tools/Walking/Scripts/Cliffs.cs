@@ -43,7 +43,8 @@ public sealed class Cliffs() : Chapter(order: 70, SceneId.LOC_Cliffs, QuestIDs.Q
         for (var cone = 1; cone <= 3; cone++) player.Tap($"cliffs-cone-{cone}");
 
         Act(player, "cliffs-throw");
-        player.Wait(1.2f);
+        player.WaitFor("cliffs-wolf", "Hit");
+        player.Wait(0.4f);
         player.Picture("cliffs-throw");
         player.WaitFor(QuestStages.QUEST18_Stage10);
         Act(player, "cliffs-throw");

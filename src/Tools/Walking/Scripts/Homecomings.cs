@@ -56,6 +56,7 @@ public sealed class Finale() : Chapter(order: 80, SceneId.LOC_Hub, QuestIDs.QUES
         if (player.Game.Find(nameof(AlertBox)) is not null)
         {
             player.Press(Localization.Get("RATING_YES")!);
+            player.Picture("rating-request");
             player.Press(Localization.Get("RATING_LATER")!);
         }
 

@@ -10,7 +10,6 @@ public sealed class Hub() : Chapter(order: 20, SceneId.LOC_Hub, QuestIDs.QUEST23
     public override void Play(Player player)
     {
         player.WaitFor(WindowId.HUBPresent);
-        player.Picture("hub-film");
         player.WaitFor("hub-wisp", "Appear");
         player.Picture("hub-flight");
         player.Listen(picture: "hub-welcome");
@@ -22,7 +21,6 @@ public sealed class Hub() : Chapter(order: 20, SceneId.LOC_Hub, QuestIDs.QUEST23
 
         player.Tap("hub-wisp");
         player.WaitFor(WindowId.WispScreen);
-        player.Picture("hub-tip");
         player.Press(Key.Escape);
         player.Picture("hub");
 

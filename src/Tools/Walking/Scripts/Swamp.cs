@@ -80,7 +80,6 @@ public sealed class Swamp() : Chapter(order: 30, SceneId.LOC_Swamp, QuestIDs.QUE
         player.WaitFor("swamp-brambles", "Unlock");
         player.Listen(picture: "swamp-light");
         player.WaitFor(WindowId.PurchaseScreenBix);
-        player.Picture("swamp-bix-joins");
         player.Press("okButton");
         player.WaitFor(QuestStages.QUEST11_Finish);
         player.Picture("swamp-way-home");

@@ -30,6 +30,8 @@ public sealed class Census
 
             foreach (var held in HeldBy(next)) open.Push(held);
         }
+
+        _fields.Clear();
     }
 
     public Dictionary<Type, int> Counts { get; } = [];

@@ -21,7 +21,7 @@ public static class RandomPlay
             new Toddler(player, run, story, random).Play(_length);
             player.WaitForInput();
             ReadSave(player, run);
-            story.FinishChapter(player, run);
+            story.FinishChapter(player);
         });
     }
 

@@ -18,7 +18,7 @@ public static class Resumes
             story.PlayOn(player, isOver: () => player.Game.Place == checkpoint.Chapter.Place && player.Game.HasArrived);
             player.Wait(3);
             saves.SaveWritten -= Note;
-            story.FinishChapter(player, run);
+            story.FinishChapter(player);
 
             void Note() => writes.Add(checkpoint with { Save = saves.LastSave!, Files = StoredFiles.Of(run.Host) });
         });
@@ -26,7 +26,7 @@ public static class Resumes
         foreach (var write in writes.Prepend(checkpoint).DistinctBy(Essence).Skip(1))
         {
             options.Progress.WriteLine($"From {write}, written by the resume.");
-            Story.Resume(options with { Files = write.Files }, story.FinishChapter);
+            Story.Resume(options with { Files = write.Files }, (player, _) => story.FinishChapter(player));
         }
     }
 

@@ -45,15 +45,14 @@ public static class RoundTrips
                 player.Picture(place.ToString());
             }
 
-            // Nobody must tire on the way.
-            run.Host.UtcNow += TimeSpan.FromHours(1);
+            player.TakeABreak();
         }
 
         // What was started in the swamp has time to run out.
         player.Wait(10);
         run.Host.ClearLog();
-        var heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new(new(run.Host.World), run.Window?.CountGraphicsResources() ?? 0, heap);
+        var census = new Census(run.Host.World);
+        return new(census, run.Window?.CountGraphicsResources() ?? 0, GC.GetTotalMemory(forceFullCollection: true));
     }
 
     private sealed record Measure(Census Census, int Graphics, long Heap)

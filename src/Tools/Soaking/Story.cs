@@ -78,15 +78,14 @@ public sealed class Story
     }
 
     /// <summary>Plays the first unfinished chapter to its end, without a restart, and makes sure that the end outlives one.</summary>
-    public void FinishChapter(Player player, GameRun run)
+    public void FinishChapter(Player player)
     {
         player.WaitForInput();
         if (FirstUnfinished(player) is not ({ } chapter, { } end)) return;
 
         for (var pass = 0; pass < Passes && !IsFinished(); pass++)
         {
-            // A break, after which every character is awake.
-            run.Host.UtcNow += TimeSpan.FromHours(1);
+            player.TakeABreak();
             Replay(player, chapter, isFromStart: pass % 2 == 1, ShortPatience * (1 + pass), IsFinished);
         }
 

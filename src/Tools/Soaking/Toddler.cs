@@ -12,14 +12,16 @@ internal sealed class Toddler(Player player, GameRun run, Story story, Random ra
     private (int Weight, Action Act)[] Whims =>
     [
         (12, TapAnywhere), (14, TapAThing), (22, PressAButton), (10, Hold), (6, Swipe), (3, Pinch), (5, PressEscape), (5, Stare),
-        (14, PlayOn), (2, Resize), (2, Minimise), (3, SlowTheDisk), (1, SwitchOff),
+        (14, PlayOn), (2, Resize), (2, Minimise), (3, SlowTheDisk), (1, SwitchOff), (1, Tire),
     ];
 
     /// <summary>Leaves the window and the disk as they were.</summary>
     public void Play(TimeSpan time)
     {
         var (end, size) = (run.Played + time, new Resolution(Screen.Width, Screen.Height));
-        Action[] whims = [.. Whims.SelectMany(whim => Enumerable.Repeat(whim.Act, whim.Weight))];
+
+        // Each child has its own favourites, so that what is rare for most is common for some.
+        Action[] whims = [.. Whims.SelectMany(whim => Enumerable.Repeat(whim.Act, whim.Weight * Pick([1, 1, 3, 9])))];
         while (run.Played < end)
         {
             Pick(whims)();
@@ -117,6 +119,13 @@ internal sealed class Toddler(Player player, GameRun run, Story story, Random ra
 
     /// <summary>A save stays under way until the next time, or until the story goes on.</summary>
     private void SlowTheDisk() => run.Host.HoldsWorker = !run.Host.HoldsWorker;
+
+    /// <summary>Stands for the quarter of an hour that it takes, which is longer than the whole game of a toddler.</summary>
+    private void Tire()
+    {
+        player.Announce("tire the character");
+        if (player.Game.HasArrived) player.Game.Energy.RemoveEnergyFromCurCharacter(int.MaxValue);
+    }
 
     private void SwitchOff() => player.Restart(isKilled: random.Next(2) == 0);
 }

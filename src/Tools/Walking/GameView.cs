@@ -8,6 +8,7 @@ using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Controllers;
 using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.Core.Saves;
+using Zarn.Tarvel2.Energy;
 using Zarn.Tarvel2.Wrappers;
 using Zarn.UI;
 
@@ -48,6 +49,8 @@ public sealed class GameView(Container services)
     internal bool HearsTouches => Gestures.Current.IsEnabled && services.Resolve<UserInputController>().IsAllInputEnabled;
 
     internal List<QuestData> Quests => services.Resolve<IQuestSystem>().QuestPairs;
+
+    internal EnergyController Energy => services.Resolve<EnergyController>();
 
     internal GameController Controller => services.Resolve<GameController>();
 

@@ -51,6 +51,9 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Lets the date move on until every character is awake.</summary>
+    internal void TakeABreak() => run.Host.UtcNow += TimeSpan.FromHours(1);
+
     /// <summary>Waits until the player can act on the scene.</summary>
     internal void WaitForInput() =>
         Step("wait for the input", () => Await(() => Game.Obstacle ?? (Game.HearsTouches ? null : "no touch is heard"), 3 * Patience));
@@ -90,6 +93,7 @@ public sealed partial class Player
         var entries = window.Node.GetAllInChildren<CharacterHudInfo>();
         if (entries is []) Press(Key.Escape);
         else if (entries.Find(entry => entry is { IsAsleep: false, IsAvailable: true }) is { } awake) Choose(awake.CharacterId);
+        else TakeABreak();
     }
 
     private bool TryPress(Control? control)

@@ -73,8 +73,6 @@ public sealed class Animator : PhasedComponent
     /// <summary>It stays set until a transition consumes it.</summary>
     public void SetTrigger(string name) => _parameters.Set(Hash(name), 1, isTrigger: true);
 
-    public void ResetTrigger(string name) => _parameters.Consume(Hash(name));
-
     /// <summary>Also tells whether a trigger is still set.</summary>
     public bool GetBool(string name) => GetFloat(name) != 0;
 

@@ -38,10 +38,6 @@ public static class Sound
         return System.Play(group ?? "", variation ?? "", at, volume, delay, pitch);
     }
 
-    /// <summary>Plays a clip that belongs to no group.</summary>
-    public static SoundHandle PlayClip(AudioClip clip, SceneNode? at = null, float volume = 1) =>
-        System.Add(new(clip) { Settings = new(), Node = at, Volume = volume });
-
     /// <summary>Whether a group, or a variation of it, can be played now.</summary>
     public static bool Has(string group, string variation = "") => System.Find(group, variation) is not null;
 
@@ -63,15 +59,10 @@ public static class Sound
         foreach (var sound in Of(group)) sound.FadeOut(seconds);
     }
 
-    /// <summary>Holds a group's sounds until they are resumed, or replaced by its next play.</summary>
+    /// <summary>Holds a group's sounds until its next play replaces them.</summary>
     public static void Pause(string? group)
     {
         foreach (var sound in Of(group)) sound.IsPaused = true;
-    }
-
-    public static void Resume(string? group)
-    {
-        foreach (var sound in Of(group)) sound.IsPaused = false;
     }
 
     /// <summary>Fades over to the first clip of a playlist, which then repeats for ever.</summary>

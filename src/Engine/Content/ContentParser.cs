@@ -1,6 +1,8 @@
 using System.IO;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
+using FlowEntry = YamlDotNet.Core.Tokens.FlowEntry;
+using Token = YamlDotNet.Core.Tokens.Token;
 
 namespace Diorama;
 
@@ -11,7 +13,7 @@ public sealed class ContentParser
     private readonly Parser _parser;
     private readonly string _file;
 
-    private ContentParser(string text, string file) => (_parser, _file) = (new Parser(new StringReader(text)), file);
+    private ContentParser(string text, string file) => (_parser, _file) = (new Parser(new PeekingScanner(text)), file);
 
     /// <summary>Null, with a fault, when the text is no YAML.</summary>
     public static ContentValue? Parse(string text, string file)
@@ -87,5 +89,24 @@ public sealed class ContentParser
         }
 
         return merged is [] ? own : [.. merged.ExceptBy(own.Select(entry => entry.Key), entry => entry.Key), .. own];
+    }
+
+    /// <summary>
+    /// After an anchored scalar in a flow mapping the parser looks ahead twice, and the stock scanner would move on each time and
+    /// lose the comma. This one stays on a comma until it is consumed.
+    /// </summary>
+    private sealed class PeekingScanner(string text) : IScanner
+    {
+        private readonly Scanner _scanner = new(new StringReader(text));
+
+        public Mark CurrentPosition => _scanner.CurrentPosition;
+
+        public Token? Current => _scanner.Current;
+
+        public bool MoveNext() => _scanner.MoveNext();
+
+        public bool MoveNextWithoutConsuming() => Current is FlowEntry || _scanner.MoveNextWithoutConsuming();
+
+        public void ConsumeCurrent() => _scanner.ConsumeCurrent();
     }
 }

@@ -8,7 +8,7 @@ public enum Key
     Escape = 27, Home = 278, Menu = 319,
 }
 
-/// <summary>The keys in this frame. One pressed and released between two frames both went down and went up.</summary>
+/// <summary>The keys in this frame. One pressed and released between two frames still went down.</summary>
 public static class Keyboard
 {
     public static bool IsAnyDown => InputQueue.Current.Keys is { Down.Count: > 0 } or { WentDown.Count: > 0 };
@@ -16,21 +16,14 @@ public static class Keyboard
     public static bool IsDown(Key key) => InputQueue.Current.Keys.Down.Contains(key);
 
     public static bool WentDown(Key key) => InputQueue.Current.Keys.WentDown.Contains(key);
-
-    public static bool WentUp(Key key) => InputQueue.Current.Keys.WentUp.Contains(key);
 }
 
 internal sealed class KeyStates
 {
     public HashSet<Key> Down { get; } = [];
     public HashSet<Key> WentDown { get; } = [];
-    public HashSet<Key> WentUp { get; } = [];
 
-    public void BeginFrame()
-    {
-        WentDown.Clear();
-        WentUp.Clear();
-    }
+    public void BeginFrame() => WentDown.Clear();
 
     /// <summary>The repeats of a held key are no new presses.</summary>
     public void Press(Key key)
@@ -38,8 +31,5 @@ internal sealed class KeyStates
         if (Down.Add(key)) WentDown.Add(key);
     }
 
-    public void Release(Key key)
-    {
-        if (Down.Remove(key)) WentUp.Add(key);
-    }
+    public void Release(Key key) => Down.Remove(key);
 }

@@ -36,9 +36,6 @@ public static class Maths
     public static Vector3 ClosestOnSegment(Vector3 point, Vector3 start, Vector3 end) =>
         start.IsNear(end) ? start : Lerp(start, end, Vector3.Dot(point - start, end - start) / Vector3.DistanceSquared(start, end));
 
-    /// <summary>Equal but for rounding.</summary>
-    public static bool Approximately(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(Math.Abs(a), Math.Abs(b));
-
     /// <summary>The game's equality of points and directions.</summary>
     public static bool IsNear(this Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 
@@ -47,9 +44,6 @@ public static class Maths
 
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector) => vector.IsNear(Vector3.Zero) ? Vector3.Zero : Vector3.Normalize(vector);
-
-    /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 vector) => vector.IsNear(Vector2.Zero) ? Vector2.Zero : Vector2.Normalize(vector);
 
     /// <summary>The vector without its height.</summary>
     public static Vector3 Flat(this Vector3 vector) => vector with { Y = 0 };

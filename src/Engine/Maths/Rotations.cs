@@ -38,12 +38,6 @@ public static class Rotations
     /// <summary>Interpolates along the shorter way, with the fraction held between 0 and 1.</summary>
     public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t));
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxAngle)
-    {
-        var angle = Angle(from, to);
-        return angle <= maxAngle ? to : Slerp(from, to, maxAngle / angle);
-    }
-
     /// <summary>The angle, from 0 to 180, of the turn from one rotation to another.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

@@ -20,17 +20,4 @@ public static class Physics
     /// <summary>Finds the hit nearest to the start of a segment. A segment without length misses.</summary>
     public static bool CastSegment(Vector3 from, Vector3 to, out RayHit hit, LayerSet? layers = null) =>
         Raycast(new Ray(from, to - from), out hit, Vector3.Distance(from, to), layers);
-
-    /// <summary>Fills a list with one hit for each collider on the ray, nearest first.</summary>
-    public static void RaycastAll(Ray ray, List<RayHit> hits, float maxDistance = float.PositiveInfinity, LayerSet? layers = null)
-    {
-        hits.Clear();
-        var wanted = layers ?? LayerSet.All;
-        foreach (var collider in PhysicsScene.Current.Colliders)
-        {
-            if (wanted.Contains(collider.Node.Layer) && collider.Raycast(ray, out var hit, maxDistance)) hits.Add(hit);
-        }
-
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-    }
 }

@@ -10,8 +10,6 @@ public sealed class EngineEvent
 
     public void AddListener(Action listener) => _listeners += listener;
 
-    public void RemoveListener(Action listener) => _listeners -= listener;
-
     public void Invoke()
     {
         foreach (var listener in PersistentListeners) listener.Node.IfAlive()?.SetActive(listener.Active);

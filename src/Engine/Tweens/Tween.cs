@@ -9,8 +9,6 @@ public abstract class Tween
     private readonly float _duration;
     private Ease _ease = Ease.OutQuad;
     private float _elapsed;
-    private int _loops = 1;
-    private bool _isPingPong;
     private bool _hasBegun;
     private Action? _completed;
 
@@ -49,19 +47,6 @@ public abstract class Tween
         return this;
     }
 
-    public Tween WithDelay(float seconds)
-    {
-        _elapsed = -seconds;
-        return this;
-    }
-
-    /// <summary>Plays so many times, or for ever when negative; in ping-pong every second time runs backwards.</summary>
-    public Tween WithLoops(int count, bool pingPong = false)
-    {
-        (_loops, _isPingPong) = (count == 0 ? 1 : count, pingPong);
-        return this;
-    }
-
     /// <summary>Adds a callback, which runs once the end value is written and the tween no longer plays.</summary>
     public Tween OnComplete(Action? callback)
     {
@@ -79,16 +64,13 @@ public abstract class Tween
     private void Advance()
     {
         _elapsed += Clock.Delta;
-        if (!IsPlaying || _elapsed < 0) return;
+        if (!IsPlaying) return;
 
         if (!_hasBegun) Begin();
         _hasBegun = true;
 
-        var played = _duration > 0 ? _elapsed / _duration : Math.Abs(_loops);
-        var isOver = _loops > 0 && played >= _loops;
-        var loop = isOver ? _loops - 1 : (int)played;
-        var t = isOver ? 1 : played - loop;
-        Apply(_ease.At(_isPingPong && int.IsOddInteger(loop) ? 1 - t : t));
+        var isOver = _elapsed >= _duration;
+        Apply(_ease.At(isOver ? 1 : _elapsed / _duration));
         if (!isOver || !IsPlaying) return;
 
         Kill();

@@ -25,7 +25,7 @@ public sealed partial class Player
         Walk(() => point, () => IsNear(point, 0.5f));
     });
 
-    private static float GroundDistance(Vector3 a, Vector3 b) => Vector3.Distance(a with { Y = 0 }, b with { Y = 0 });
+    private static float GroundDistance(Vector3 a, Vector3 b) => Vector3.Distance(a.Flat(), b.Flat());
 
     private bool IsNear(Vector3 point, float metres) => Game.Character is { } self && GroundDistance(self.Position, point) <= metres;
 

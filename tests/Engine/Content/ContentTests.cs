@@ -30,6 +30,14 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void AnAnchoredValueInAFlowMappingMayBeFollowedByMoreKeys()
+    {
+        var value = ContentParser.Parse("{path: &green 9cc4b4, verge: *green}", "Ground.yaml");
+
+        Assert.Equal("9cc4b4", value?["verge"]?.Text);
+    }
+
+    [Fact]
     public void EveryFaultIsReportedWithItsFileLineAndField()
     {
         _host.Write("assets/Loop.yaml", "children: [{template: Loop}]");

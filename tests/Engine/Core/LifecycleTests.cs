@@ -84,7 +84,7 @@ public sealed class LifecycleTests : IDisposable
         var probe = _host.Spawn("{name: a, FixedProbe: }").Require<Probe>();
         Calls();
         _host.World.Loop.On(FramePhase.Drawing, () => Note("draw"));
-        Timers.AtEndOfFrame(() => probe.Node.Destroy());
+        Timers.AfterFrames(0, () => probe.Node.Destroy());
         Tween.To(null, () => 0f, _ => Note("tween"), 1, 5);
         Timers.After(0, () => Note("timer"));
         MainThread.Post(() => Note(Keyboard.IsDown(Key.Space) ? "postedAfterInput" : "posted"));

@@ -36,10 +36,7 @@ public sealed class RayTests : IDisposable
         var far = _host.Spawn("{at: [0, 0, 9], layer: 3, BoxCollider: {}}");
         var near = _host.Spawn("{at: [0, 0, 3], SphereCollider: {isTrigger: true}}");
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
-        var hits = new List<RayHit>();
 
-        Physics.RaycastAll(ray, hits);
-        Assert.Equal([near, far], hits.Select(hit => hit.Node));
         Assert.Equal((near, far), (Hit(LayerSet.All), Hit(LayerSet.Of(3))));
 
         far.Position = Vector3.UnitZ;

@@ -46,6 +46,18 @@ public sealed class SceneryTests : IDisposable
         });
     }
 
+    [Fact]
+    public void AnInstanceThatChangesItsTemplatesScatterKeepsNoneOfTheOldCopies()
+    {
+        _host.Write("assets/Tuft.yaml", "MeshRenderer: {mesh: box 1}");
+        _host.Write("assets/Bed.yaml", "{Scatter: {of: Tuft, count: 5}, children: [{name: Sign}]}");
+
+        var changed = _host.Spawn("{template: Bed, Scatter: {count: 2}}");
+
+        Assert.Equal(["Sign", "Tuft", "Tuft"], changed.Children.Select(child => child.Name));
+        Assert.Equal(6, _host.Spawn("template: Bed").Children.Count);
+    }
+
     [Theory]
     [InlineData("MeshRenderer: {mesh: box 1, static: true}")]
     [InlineData("MeshRenderer: {mesh: box 1}")]

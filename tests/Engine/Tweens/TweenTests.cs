@@ -25,13 +25,12 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.Linear, 0.25f)]
     [InlineData(Ease.OutQuad, 0.4375f)]
     [InlineData(Ease.InOutCirc, 0.067f)]
-    public void AfterItsDelayItEasesFromTheValueItThenFinds(Ease ease, float progress)
+    public void ItEasesFromTheValueThatItsFirstStepFinds(Ease ease, float progress)
     {
-        _node.TweenLocalY(11, 0.4f).WithEase(ease).WithDelay(0.2f);
-        _host.Step(1, 0.1f);
+        _node.TweenLocalY(11, 0.4f).WithEase(ease);
         _node.LocalPosition = Vector3.One;
 
-        _host.Step(2, 0.1f);
+        _host.Step(1, 0.1f);
 
         Assert.Equal(1 + 10 * progress, _node.LocalPosition.Y, 0.01f);
     }
@@ -51,17 +50,6 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.75f, _node.LocalPosition.Y, 0.001f);
         Assert.Equal(0, _completions);
         Assert.DoesNotContain(tweens, tween => tween.IsPlaying);
-    }
-
-    [Fact]
-    public void APingPongEndsWhereItBegan()
-    {
-        _node.TweenLocalY(1, 0.5f).WithLoops(2, pingPong: true).OnComplete(() => _completions++);
-        _host.Run(0.5f);
-        Assert.Equal(1, _node.LocalPosition.Y, 0.001f);
-
-        _host.Run(1);
-        Assert.Equal((0, 1), (_node.LocalPosition.Y, _completions));
     }
 
     [Fact]

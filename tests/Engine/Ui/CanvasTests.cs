@@ -45,7 +45,7 @@ public sealed class CanvasTests : CanvasFixture
         Host.Spawn("{Canvas: {sortOrder: -1}, Text: {value: under, isRaycastTarget: true}}");
         var first = Add("Text: {value: first, isRaycastTarget: true}");
         Add("Text: {value: second, isRaycastTarget: true}");
-        first.MoveToLastSibling();
+        first.SiblingIndex = int.MaxValue;
 
         Assert.Equal(["under", "second", "first"], Painted().Select(shape => shape.Subject));
         Assert.Same(first, Canvases.Current.Pick(new(5, 5)));

@@ -1,4 +1,3 @@
-using EngineDI.SceneObjectBinding;
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.Extensions;

@@ -60,13 +60,7 @@ public class InputWorld : EntityWorld, ILocationLoadedChecker, ICurrentCharacter
         CurrentCharacterChanged?.Invoke(characterId);
     }
 
-    BaseWindow IWindowManager.GetWidnowPrefab(UIModel model)
-    {
-        var template = SceneNode.NewTemplate(model.WindowId.ToString());
-        template.Add<UiRect>();
-        template.Add<CanvasGroup>();
-        return template.Add<PickerWindow>(window => window.SetWindowData(model.WindowId, WindowType.Window));
-    }
+    BaseWindow IWindowManager.GetWidnowPrefab(UIModel model) => PickerWindow.TemplateFor(model);
 }
 
 /// <summary>An empty window in which a test picks a character, or cancels.</summary>
@@ -77,6 +71,14 @@ public sealed class PickerWindow : BaseWindow, ISelectCharacterWindow, ICancelBu
     public event Action? CancelButtonPressed;
 
     public EntityIDs Preselected { get; private set; }
+
+    public static PickerWindow TemplateFor(UIModel model)
+    {
+        var template = SceneNode.NewTemplate(model.WindowId.ToString());
+        template.Add<UiRect>();
+        template.Add<CanvasGroup>();
+        return template.Add<PickerWindow>(window => window.SetWindowData(model.WindowId, WindowType.Window));
+    }
 
     public void OpenWithAutoCharSelection() { }
 

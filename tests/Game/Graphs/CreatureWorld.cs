@@ -2,12 +2,11 @@ using TimelineExtension;
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.States;
-using Zarn.Tests.ScriptBridge;
 
 namespace Zarn.Tests.Graphs;
 
 /// <summary>A level meadow with one creature on it, whose state <see cref="Acting"/> runs the script under test.</summary>
-public abstract class CreatureWorld : GraphWorld
+public abstract class CreatureWorld : AnimatedWorld
 {
     protected const EntitiesStates Resting = EntitiesStates.Wolf_Hide;
     protected const EntitiesStates Acting = EntitiesStates.Wolf_Show;
@@ -33,15 +32,12 @@ public abstract class CreatureWorld : GraphWorld
 
     protected NavMeshAgent Agent => Body.Require<NavMeshAgent>();
 
-    protected Animator Animator => Body.Require<Animator>();
+    protected override Animator Animator => Body.Require<Animator>();
 
     protected SceneNode Fur => Body.FindChild("Fur")!;
 
     /// <summary>The states that any entity has reported as finished.</summary>
     protected List<EntitiesStates> Finished { get; } = [];
-
-    /// <summary>The numbers of the creature's actions that are held, such as "27".</summary>
-    protected string Held => string.Concat(Enumerable.Range(1, 8).Where(number => Animator.GetBool($"Action{number}Hold")));
 
     /// <summary>How many walks the scripts have ordered.</summary>
     protected int Walks => TimesLogged(" был отправлен в точку");
@@ -75,11 +71,6 @@ public abstract class CreatureWorld : GraphWorld
 
     /// <summary>Enables the script; the state starts at the end of the next frame.</summary>
     protected void Act() => Creature.SetStateScript(Acting, isImmediate: true);
-
-    protected void HoldAllActions()
-    {
-        for (var number = 1; number <= 8; number++) Animator.SetBool($"Action{number}Hold", true);
-    }
 
     /// <summary>The held actions now and after each of the next frames.</summary>
     protected string HeldOver(int frames)

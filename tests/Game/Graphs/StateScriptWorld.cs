@@ -3,12 +3,11 @@ using Zarn.EntitySystem;
 using Zarn.EntitySystem.States;
 using Zarn.EntitySystem.Controllers;
 using Zarn.Graphs;
-using Zarn.Tests.ScriptBridge;
 
 namespace Zarn.Tests.Graphs;
 
 /// <summary>A world with one entity, two of whose states run the graphs under test.</summary>
-public abstract class StateScriptWorld : GraphWorld
+public abstract class StateScriptWorld : AnimatedWorld
 {
     protected const EntitiesStates Resting = EntitiesStates.Wolf_Show;
     protected const EntitiesStates First = EntitiesStates.Wolf_Hunting;
@@ -23,14 +22,11 @@ public abstract class StateScriptWorld : GraphWorld
 
     protected BaseEntityController Entity { get; private set; } = null!;
 
-    protected Animator Animator => Entity.Node.Require<Animator>();
+    protected override Animator Animator => Entity.Node.Require<Animator>();
 
     protected List<EntitiesStates> Finishes { get; } = [];
 
     protected List<EntitiesStates> Changes { get; } = [];
-
-    /// <summary>The numbers of the actions that are held, such as "138".</summary>
-    protected string Held => string.Concat(Enumerable.Range(1, 8).Where(number => Animator.GetBool($"Action{number}Hold")));
 
     /// <summary>An animator whose action 1 takes a third of a second and reports as given, such as "exit: Unlocked".</summary>
     protected static string Reporting(string reports) => $$"""
@@ -55,11 +51,6 @@ public abstract class StateScriptWorld : GraphWorld
     }
 
     protected void Enter(EntitiesStates state, bool isImmediate = false) => Entity.SetStateScript(state, isImmediate);
-
-    protected void HoldAllActions()
-    {
-        for (var number = 1; number <= 8; number++) Animator.SetBool($"Action{number}Hold", true);
-    }
 
     /// <summary>Plays the action of a <see cref="Reporting"/> animator to its end.</summary>
     protected void PlayAction()

@@ -1,7 +1,6 @@
 using System.IO;
 using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
-using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Core.Saves;
 using Zarn.Tarvel2.UI;
 using Zarn.Tests.Quests.Conditions;

@@ -1,4 +1,3 @@
-using DefaultNamespace;
 using Zarn.Engine;
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;

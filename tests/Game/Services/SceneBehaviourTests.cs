@@ -1,4 +1,3 @@
-using EngineDI.SceneObjectBinding;
 using Zarn.QualityManager;
 
 namespace Zarn.Tests.Services;

@@ -1,5 +1,4 @@
 using DefaultNamespace;
-using EngineDI.SceneObjectBinding;
 using Zarn.Engine;
 using Zarn.UI;
 using Zarn.UI.Model;

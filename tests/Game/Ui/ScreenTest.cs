@@ -1,4 +1,3 @@
-using EngineDI;
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.NodeQuestSystem;

@@ -20,8 +20,6 @@ public abstract class Behaviour : Component
     /// <summary>Runs a routine at once up to its first wait. It dies with this component.</summary>
     public Coroutine StartRoutine(IEnumerable<Wait> steps) => Coroutine.Start(steps, owner: this);
 
-    public void StopAllRoutines() => World.Current.Service<CoroutineRunner>().StopAllOf(this);
-
     /// <summary>Runs once, before the first update.</summary>
     protected virtual void OnStart() { }
 

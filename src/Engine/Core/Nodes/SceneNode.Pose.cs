@@ -122,9 +122,6 @@ public sealed partial class SceneNode
     /// <summary>Faces a world point; the node's own position leaves the rotation as it is.</summary>
     public void LookAt(Vector3 point) => Rotation = Rotations.Look(point - Position, fallback: Rotation);
 
-    /// <summary>Turns about its own axes.</summary>
-    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Rotations.Euler(eulerAngles);
-
     private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), value, value / scale);
 

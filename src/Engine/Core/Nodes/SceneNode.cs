@@ -48,8 +48,6 @@ public sealed partial class SceneNode : IDestructible
     /// <summary>True when it and all above it are switched on; never for a template.</summary>
     public bool IsActiveInHierarchy { get; private set; }
 
-    public bool IsTemplate => Root._isDormant;
-
     public bool IsKeptAcrossScenes { get; private set; }
 
     public bool IsDestroyed { get; private set; }
@@ -96,10 +94,6 @@ public sealed partial class SceneNode : IDestructible
         Reattach(parent, keepWorldPose);
         ApplyActivity(passExceptionOn: false);
     }
-
-    public void MoveToFirstSibling() => SiblingIndex = 0;
-
-    public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>Lets the tree that holds this node outlive scene changes.</summary>
     public void KeepAcrossScenes() => Root.IsKeptAcrossScenes = true;

@@ -91,14 +91,6 @@ internal sealed class CoroutineRunner
 
     public void Add(Coroutine routine) => _routines.Add(routine);
 
-    public void StopAllOf(Component owner)
-    {
-        foreach (var routine in _routines)
-        {
-            if (routine.Owner == owner) routine.Stop();
-        }
-    }
-
     private void Resume(bool atEndOfFrame)
     {
         // Routines started along the way have just run.

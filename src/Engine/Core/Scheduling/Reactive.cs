@@ -12,8 +12,6 @@ public static class Reactive
 {
     public static TimeProvider ScaledTime { get; } = new GameTime(Timers.After, () => Clock.State.Now);
 
-    public static TimeProvider RealTime { get; } = new GameTime(Timers.AfterReal, () => Clock.State.RealNow);
-
     public static FrameProvider FrameEnds { get; } = new FrameEndProvider();
 
     /// <summary>The providers ask for the current world at each use, so one set serves all worlds.</summary>

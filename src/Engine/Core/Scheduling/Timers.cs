@@ -10,12 +10,9 @@ public static class Timers
 
     public static IDisposable AfterReal(float seconds, Action callback) => Pending.Real.Add(Clock.State.RealNow + seconds, callback);
 
-    /// <summary>Fires at the end of the given following frame: 1 is the next.</summary>
+    /// <summary>Fires at the end of the given following frame: 0 is this one, 1 the next.</summary>
     public static IDisposable AfterFrames(int frames, Action callback) =>
         Pending.Frames.Add(Math.Max(Clock.Frame + frames, Clock.State.NextFrameToEnd), callback);
-
-    /// <summary>Fires at the end of this frame; asked for there, at the end of the next.</summary>
-    public static IDisposable AtEndOfFrame(Action callback) => AfterFrames(0, callback);
 
     private sealed class Schedule
     {

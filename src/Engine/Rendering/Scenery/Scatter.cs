@@ -8,6 +8,9 @@ public sealed class Scatter : Component, ITreeBuilder
 {
     private const int TriesPerCopy = 20;
 
+    /// <summary>An instance of a template carries these, so that one which changes the values can strew afresh.</summary>
+    [Authored] private List<SceneNode> _strewn = [];
+
     /// <summary>The paths of the templates; one listed twice comes twice as often.</summary>
     public List<string> Of { get; set; } = [];
 
@@ -55,6 +58,9 @@ public sealed class Scatter : Component, ITreeBuilder
 
     public void Build()
     {
+        SceneNode.DestroyTogether([.. _strewn]);
+        _strewn.Clear();
+
         List<SceneNode> templates = [.. Of.Select(FindTemplate).OfType<SceneNode>()];
         if (templates is []) return;
 
@@ -105,8 +111,13 @@ public sealed class Scatter : Component, ITreeBuilder
         return null;
     }
 
-    private SceneNode AddCopy(SceneNode template, Vector3 position, Quaternion turn, Vector3 scale) =>
-        template.Instantiate(Node, setUp: copy => (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (position, turn, scale));
+    private SceneNode AddCopy(SceneNode template, Vector3 position, Quaternion turn, Vector3 scale)
+    {
+        var copy = template.Instantiate(Node, setUp: node =>
+            (node.LocalPosition, node.LocalRotation, node.LocalScale) = (position, turn, scale));
+        _strewn.Add(copy);
+        return copy;
+    }
 
     private List<Vector3> FindPositions(Random random)
     {

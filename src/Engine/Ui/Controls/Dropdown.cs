@@ -38,14 +38,6 @@ public sealed class Dropdown : Control, IPointerClickHandler
         Value = _value;
     }
 
-    public void ClearOptions()
-    {
-        _options.Clear();
-        Value = 0;
-    }
-
-    public void RemoveAllListeners() => Changed = null;
-
     public void OnPointerClick(PointerEvent pointer)
     {
         if (IsOperable && _options.Count > 0 && Canvas.ToScreen(Node) is { } toScreen)

@@ -32,7 +32,7 @@ public sealed class WebView : Behaviour
             if (new Uri(url) is not { IsFile: true, IsUnc: false } address) throw new IOException("it is no local file");
             Page = WebPage.Read(File.ReadAllText(address.LocalPath));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or UriFormatException)
+        catch (Exception exception) when (AtomicFile.IsFileFailure(exception) || exception is UriFormatException)
         {
             Log.Error($"The page \"{url}\" cannot be shown: {exception.Message}");
         }

@@ -1,5 +1,3 @@
-using EngineDI.SceneObjectBinding;
-
 namespace Zarn.Tarvel2.Controllers;
 
 /// <summary>Sits on the player's character and tells the active mixing camera which modifier volumes it is in.</summary>

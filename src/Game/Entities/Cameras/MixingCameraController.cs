@@ -1,4 +1,3 @@
-using Zarn.EntitySystem;
 using Zarn.Tarvel2.Models;
 using Zarn.Tarvel2.Models.Cameras;
 

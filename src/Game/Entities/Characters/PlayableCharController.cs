@@ -1,5 +1,3 @@
-using EngineDI;
-using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.Core.Input;
 using Zarn.Tarvel2.Models;
 using Zarn.Tarvel2.Tools;

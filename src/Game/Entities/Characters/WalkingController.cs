@@ -1,4 +1,3 @@
-using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.Models;
 using Zarn.Tarvel2.Models;
 using Zarn.Tarvel2.Views;

@@ -1,6 +1,5 @@
 using Zarn.Graphs;
 using Zarn.EntitySystem.Models;
-using Zarn.EntitySystem.States;
 
 namespace Zarn.EntitySystem.Controllers;
 

@@ -1,5 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
 using Zarn.EntitySystem.Components;
 using Zarn.EntitySystem.Models;
 

@@ -1,5 +1,3 @@
-using Zarn.EntitySystem.Controllers;
-using Zarn.EntitySystem.States;
 using Zarn.Tarvel2.Controllers;
 
 namespace Zarn.EntitySystem;

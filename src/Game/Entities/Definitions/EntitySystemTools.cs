@@ -1,5 +1,3 @@
-using Zarn.EntitySystem.States;
-
 namespace Zarn.EntitySystem;
 
 /// <summary>Answers questions about the definitions. Each type's asset is loaded once and kept.</summary>

@@ -1,5 +1,3 @@
-using Zarn.EntitySystem;
-
 namespace Zarn.Tarvel2.Views;
 
 /// <summary>A hand that acts out the gesture, with a bar for the gestures that take a while.</summary>

@@ -1,7 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
-using Zarn.EntitySystem;
-using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.UI;
 
 namespace Zarn.Tarvel2.Controllers;

@@ -1,5 +1,3 @@
-using EngineDI.SceneObjectBinding;
-using Zarn.EntitySystem;
 using Zarn.Tarvel2.Views;
 
 namespace Zarn.Tarvel2.Controllers;

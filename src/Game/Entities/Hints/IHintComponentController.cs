@@ -1,5 +1,3 @@
-using Zarn.EntitySystem;
-
 namespace Zarn.Tarvel2.Controllers;
 
 /// <summary>Shows the player what to do with an entity, and how far that has got.</summary>

@@ -1,5 +1,3 @@
-using Zarn.EntitySystem;
-
 namespace Zarn.Tarvel2.Views;
 
 /// <summary>The look of a hint bubble.</summary>

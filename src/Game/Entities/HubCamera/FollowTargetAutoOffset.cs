@@ -1,4 +1,3 @@
-using EngineDI.SceneObjectBinding;
 using Zarn.Tarvel2.Controllers;
 
 namespace Zarn.Tarvel2.CameraTools;

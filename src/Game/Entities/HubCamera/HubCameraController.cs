@@ -1,5 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
 using Zarn.UI;
 
 namespace Zarn.Tarvel2.CameraTools;

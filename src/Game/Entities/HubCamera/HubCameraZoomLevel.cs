@@ -1,3 +1,5 @@
+using Zarn.Generic;
+
 namespace Zarn.Tarvel2.CameraTools;
 
 /// <summary>One distance from which the hub is seen, and how the view may slide there.</summary>
@@ -17,7 +19,5 @@ public class HubCameraZoomLevel
     public float Z;
 
     /// <summary>The nearest point of this level.</summary>
-    public Vector3 ClampPoint(Vector3 point) => new(Between(point.X, X1, X2), Between(point.Y, Y1, Y2), Z);
-
-    private static float Between(float value, float a, float b) => Math.Clamp(value, Math.Min(a, b), Math.Max(a, b));
+    public Vector3 ClampPoint(Vector3 point) => new(MathUtils.Clamp(point.X, X1, X2), MathUtils.Clamp(point.Y, Y1, Y2), Z);
 }

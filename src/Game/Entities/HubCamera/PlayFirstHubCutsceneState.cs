@@ -1,6 +1,3 @@
-using Zarn.EntitySystem.Controllers;
-using Zarn.EntitySystem.States;
-
 namespace Zarn.Tarvel2.CameraTools;
 
 /// <summary>Plays its node's flight when enabled, then switches its entity off so that the flight is seen only once.</summary>

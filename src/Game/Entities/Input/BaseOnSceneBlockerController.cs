@@ -1,6 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
-
 namespace Zarn.Tarvel2.Controllers;
 
 /// <summary>Makes an element of its node look and act disabled while scene buttons are off.</summary>

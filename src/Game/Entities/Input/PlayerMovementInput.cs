@@ -1,5 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
 using Zarn.NodeQuestSystem;
 
 namespace Zarn.Tarvel2.Core.Input;

@@ -1,4 +1,3 @@
-using EngineDI;
 using Zarn.Tarvel2.Core.Input;
 using Zarn.Tarvel2.Models;
 using Zarn.UI;

@@ -1,5 +1,4 @@
 using Zarn.Config;
-using Zarn.EntitySystem.States;
 using Zarn.ScenesSystem;
 
 namespace Zarn.EntitySystem.Models;

@@ -1,4 +1,3 @@
-using Zarn.EntitySystem;
 using Zarn.EntitySystem.Models;
 using Zarn.ScenesSystem;
 

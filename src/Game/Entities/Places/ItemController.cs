@@ -1,4 +1,3 @@
-using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.Models;
 
 namespace Zarn.Tarvel2.Controllers;

@@ -1,7 +1,5 @@
 using Zarn.Generic.Extensions;
-using Zarn.EntitySystem;
 using Zarn.EntitySystem.Components;
-using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.Models;
 
 namespace Zarn.Tarvel2.Controllers;

@@ -1,5 +1,3 @@
-using EngineDI;
-using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.Models;
 using Zarn.Tarvel2.Models;
 

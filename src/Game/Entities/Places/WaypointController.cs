@@ -1,5 +1,4 @@
 using Zarn.EntitySystem.Components;
-using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.Models;
 
 namespace Zarn.Tarvel2.Controllers;

@@ -1,6 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
-
 namespace Zarn.EntitySystem.Extensions;
 
 /// <summary>

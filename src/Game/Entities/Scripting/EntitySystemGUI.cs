@@ -1,5 +1,4 @@
 using Zarn.Engine.Editor;
-using Zarn.EntitySystem.Controllers;
 
 namespace Zarn.EntitySystem;
 

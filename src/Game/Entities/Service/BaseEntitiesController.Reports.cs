@@ -1,5 +1,4 @@
 using Zarn.EntitySystem.Models;
-using Zarn.EntitySystem.States;
 
 namespace Zarn.EntitySystem.Controllers;
 

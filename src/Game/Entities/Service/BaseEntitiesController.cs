@@ -1,4 +1,3 @@
-using EngineDI;
 using Zarn.EntitySystem.Models;
 
 namespace Zarn.EntitySystem.Controllers;

@@ -1,5 +1,3 @@
-using Zarn.EntitySystem;
-
 namespace Zarn.Tarvel2.Controllers;
 
 /// <summary>What a special-action point needs of the window in which the player picks a character.</summary>

@@ -1,7 +1,4 @@
-using EngineDI;
-using Zarn.EntitySystem;
 using Zarn.EntitySystem.Components;
-using Zarn.EntitySystem.Controllers;
 using Zarn.Tarvel2.Models;
 using Zarn.Tarvel2.Views;
 using Zarn.UI;

@@ -6,7 +6,7 @@ namespace Zarn.Tarvel2.Wrappers;
 /// <summary>The game's quest runner: a quest that belongs to a location is paused everywhere else.</summary>
 public sealed class TarvelQuestSystem : QuestSystem
 {
-    [Dependency, Runtime]
+    [Dependency]
     public ScenesSystemController ScenesSystemController { get; set; } = null!;
 
     /// <summary>Pauses or resumes every started quest; a resume restarts its current action.</summary>

@@ -1,4 +1,3 @@
-using Zarn.EntitySystem.Extensions;
 using Zarn.Tarvel2.Controllers;
 using Zarn.Tarvel2.Models;
 

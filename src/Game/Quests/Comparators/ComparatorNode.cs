@@ -1,5 +1,4 @@
 using Zarn.Engine;
-using Zarn.Engine.Editor;
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Data;
 using Zarn.NodeQuestSystem.Extensions;

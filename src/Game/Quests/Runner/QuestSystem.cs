@@ -27,16 +27,16 @@ public partial class QuestSystem : SceneObject, IQuestSystem
 
     public event Action<Quest, bool>? QuestSetPause;
 
-    [Dependency, Runtime]
+    [Dependency]
     public Container Container { get; set; } = null!;
 
-    [Dependency, Runtime]
+    [Dependency]
     public QuestModelKeeper QuestModelKeeper { get; set; } = null!;
 
-    [Dependency, Runtime]
+    [Dependency]
     public ILocationController LocationController { get; set; } = null!;
 
-    [Dependency, Runtime]
+    [Dependency]
     public ISaveSystem SaveSystem { get; set; } = null!;
 
     public List<Quest> Quests => _quests;

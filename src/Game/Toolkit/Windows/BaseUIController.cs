@@ -1,6 +1,4 @@
 using DefaultNamespace;
-using EngineDI;
-using EngineDI.SceneObjectBinding;
 using Zarn.UI.Model;
 
 namespace Zarn.UI;

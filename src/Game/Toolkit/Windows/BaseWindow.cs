@@ -1,5 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
 using Zarn.Engine;
 using Zarn.UI.Model;
 

@@ -1,5 +1,3 @@
-using Zarn.EntitySystem;
-
 namespace Zarn.UI;
 
 /// <summary>The panel that shows a character's lines.</summary>

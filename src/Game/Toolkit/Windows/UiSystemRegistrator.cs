@@ -1,4 +1,3 @@
-using EngineDI;
 using Zarn.UI.Model;
 
 namespace Zarn.UI;

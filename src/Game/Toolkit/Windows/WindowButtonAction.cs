@@ -1,6 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
-
 namespace Zarn.UI.Misc;
 
 /// <summary>Makes the button beside it act on other windows, and then close, hide or block its own.</summary>

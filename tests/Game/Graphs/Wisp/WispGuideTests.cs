@@ -1,5 +1,4 @@
 using Zarn.EntitySystem;
-using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.States;
 using Zarn.Graphs;
 using DefaultNamespace;

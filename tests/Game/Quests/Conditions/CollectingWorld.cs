@@ -1,4 +1,3 @@
-using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
 using Zarn.Tarvel2.UI;
 using Zarn.Tarvel2.Wrappers;

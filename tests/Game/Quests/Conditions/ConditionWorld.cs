@@ -94,11 +94,5 @@ public class ConditionWorld : QuestWorld, IWindowManager, IInventoryCacheControl
 
     public string GetSceneName(SceneModel model) => model.Scene;
 
-    public virtual BaseWindow GetWidnowPrefab(UIModel model)
-    {
-        var template = SceneNode.NewTemplate(model.WindowId.ToString());
-        template.Add<UiRect>();
-        template.Add<CanvasGroup>();
-        return template.Add<PickerWindow>(window => window.SetWindowData(model.WindowId, WindowType.Window));
-    }
+    public virtual BaseWindow GetWidnowPrefab(UIModel model) => PickerWindow.TemplateFor(model);
 }

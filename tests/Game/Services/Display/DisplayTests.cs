@@ -1,4 +1,3 @@
-using EngineDI.SceneObjectBinding;
 using Zarn.Tarvel2.Shadows;
 
 namespace Zarn.Tests.Services.Display;

@@ -1,6 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
-
 namespace Zarn.Tarvel2.Shadows;
 
 /// <summary>Its node casts a shadow while this is enabled. Scene scripts switch it by its class name.</summary>

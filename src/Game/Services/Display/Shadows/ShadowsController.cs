@@ -1,5 +1,3 @@
-using EngineDI.SceneObjectBinding;
-
 namespace Zarn.Tarvel2.Shadows;
 
 /// <summary>Gives each shadow client of a location a receiver, without which its shadow does not show.</summary>

@@ -1,8 +1,3 @@
-using EngineDI;
-using EngineDI.SceneObjectBinding;
-using Zarn.EntitySystem;
-using Zarn.EntitySystem.Controllers;
-
 namespace Zarn.Tarvel2;
 
 /// <summary>Lets the water beside it find the things that splash afresh whenever the player changes character.</summary>

@@ -1,4 +1,3 @@
-using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.Extensions;
 using Zarn.Graphs;
 using Zarn.ScenesSystem;

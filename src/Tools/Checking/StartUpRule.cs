@@ -1,7 +1,5 @@
 using EngineUi.Localization;
-using Zarn.NodeQuestSystem;
 using Zarn.Tarvel2.Core;
-using Zarn.Tarvel2.Core.Locations;
 using Zarn.Tarvel2.UI;
 using Zarn.Tarvel2.Wrappers;
 

@@ -20,7 +20,7 @@ public abstract class AudioClip : Asset
     /// <summary>Plays until it is stopped.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Made off the main thread when asked for. Those of a long clip, such as a spoken line, are kept only while it plays.</summary>
+    /// <summary>Made off the main thread when asked for. A long clip's, such as a spoken line's, are kept only while it plays.</summary>
     internal Task<float[]> Samples
     {
         get

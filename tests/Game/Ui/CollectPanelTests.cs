@@ -26,7 +26,7 @@ public sealed class CollectPanelTests : EntityWorld
             children:
               - UiRect: {anchor: Top}
                 UiLayout: {}
-                CollectingItemPanel: {slotPrefab: {template: Slot}, dummySlot: {template: Flying}}
+                CollectingItemPanel: {slotTemplate: {template: Slot}, dummySlot: {template: Flying}}
             """).GetInChildren<CollectingItemPanel>()!;
         _panel.ItemCollected += model => _collected.Add(model.EntitiyGuid);
         _panel.AllItemsCollected += () => _completions++;

@@ -32,7 +32,7 @@ public sealed class UserRatingMain : Behaviour
 
     public static UserRatingMain? Instance => _instance.Value.IsAlive() ? _instance.Value : null;
 
-    /// <summary>The identifiers of the free and the paid edition in the iPhone's store.</summary>
+    /// <summary>The identifiers of the free and the paid edition in the app store.</summary>
     public (string Free, string Paid) AppStoreIds => (_appStoreFreeAppId, _appStorePaidAppId);
 
     public static string Loc(string key) => Localization.Get(key) ?? key;

@@ -68,5 +68,5 @@ public static class AndroidDeviceInfo
     public static bool SupportsTextureFormat(TextureFormat format) => Info.TextureFormats.Contains(format);
 }
 
-/// <summary>The iPhone's counterpart of <see cref="AndroidDeviceInfo"/>; it has nothing to tell.</summary>
+/// <summary>The other mobile platform's counterpart of <see cref="AndroidDeviceInfo"/>; it has nothing to tell.</summary>
 public sealed class IOSDeviceInfo;

@@ -42,5 +42,5 @@ public sealed class AndroidQualityLevelFilter
         || device.SystemMemorySize < SystemMemorySize;
 }
 
-/// <summary>The iPhone has no conditions.</summary>
+/// <summary>This platform has no conditions.</summary>
 public sealed class IOSQualityLevelFilter;

@@ -16,7 +16,7 @@ public class CollectingItemPanel : SceneObject
     [Authored] private SceneNode? _initFx;
     [Authored] private SceneNode? _toSlotFx;
     [Authored] private SceneNode _dummySlot = null!;
-    [Authored] private CollectItemSlot _slotPrefab = null!;
+    [Authored] private CollectItemSlot _slotTemplate = null!;
     [Authored] private float _flyToUiTime = 1;
 
     private int _slotIndex;
@@ -129,7 +129,7 @@ public class CollectingItemPanel : SceneObject
         _itemSlots = [];
         for (var i = 0; i < count; i++)
         {
-            var slot = _slotPrefab.Node.PlaceUnder(Node).Require<CollectItemSlot>();
+            var slot = _slotTemplate.Node.PlaceUnder(Node).Require<CollectItemSlot>();
             slot.InitSlot(icon, outline);
             _itemSlots.Add(slot);
         }

@@ -19,7 +19,7 @@ public class CollectingWorld : ConditionWorld
             UiRect: {}
             CanvasGroup: {}
             PanelWindow: {windowId: GameHUD}
-            children: [{UiRect: {}, CollectingItemPanel: {dummySlot: {template: Flyer}, slotPrefab: {template: Slot}}}]
+            children: [{UiRect: {}, CollectingItemPanel: {dummySlot: {template: Flyer}, slotTemplate: {template: Slot}}}]
             """);
         Define(
             "{entityId: Pebble, components: [{kind: OutlineComponent, outlineSprite: Outline}]}", "SphereCollider: {enabled: false}");

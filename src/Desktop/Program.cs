@@ -19,6 +19,7 @@ using var world = new World(new WorldSettings
 #endif
 });
 Log.Received += new ConsoleLog(Console.Out).Print;
+_ = ReadAhead.Start(world.Settings);
 
 try
 {

@@ -17,12 +17,14 @@ internal readonly record struct StampKey(object Subject, int Width, int Height, 
 /// <summary>Keeps the textures of the interface, and drops those longest unused when they grow too many or too large.</summary>
 internal sealed class StampCache(GL gl) : IDisposable
 {
-    private const long MaxBytes = 24 << 20;
     private const int MaxCount = 1024;
 
     private readonly Dictionary<StampKey, Stamp> _stamps = [];
     private long _bytes;
     private long _frame;
+
+    /// <summary>Room for the pixels of three screens.</summary>
+    private static long MaxBytes => 3 * 4L * Screen.Width * Screen.Height;
 
     public Stamp? Find(in StampKey key)
     {

@@ -17,6 +17,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private DrawState? _state;
     private float _pulse;
 
+    public bool IsEmpty => _solid.Count + _highlighted.Count + _translucent.Count == 0;
+
     /// <summary>Lists what is in sight and is no part of the merged scenery.</summary>
     public void Collect(View view, SceneryPass scenery)
     {

@@ -7,8 +7,9 @@ internal sealed class QuadPass(Gpu gpu, TextureStore textures)
 
     private readonly GpuProgram _program = new(gpu.Gl, "quad");
     private readonly QuadBatch _batch = new(gpu.Gl);
-    private readonly GpuTexture _atlas = ParticleAtlas.Make(gpu.Gl);
     private readonly List<(SpriteRenderer Renderer, float Distance)> _sprites = [];
+
+    private GpuTexture Atlas => field ??= ParticleAtlas.Make(gpu.Gl);
 
     public void DrawShadows(View view)
     {
@@ -18,7 +19,7 @@ internal sealed class QuadPass(Gpu gpu, TextureStore textures)
             if (projector.IsCasting && view.Sees(Bounds.Around(projector.Node.Position, reach with { Y = 40 }))) AddShadow(view, projector);
         }
 
-        Flush(_atlas, DrawState.Translucent);
+        Flush(Atlas, DrawState.Translucent);
     }
 
     public void DrawParticles(View view)
@@ -28,7 +29,7 @@ internal sealed class QuadPass(Gpu gpu, TextureStore textures)
             if (system.IsLive && system.IsPlaying && view.Shows(system.Node)) AddParticles(view, system);
         }
 
-        Flush(_atlas, DrawState.Translucent);
+        Flush(Atlas, DrawState.Translucent);
     }
 
     public void DrawSprites(View view)
@@ -60,13 +61,13 @@ internal sealed class QuadPass(Gpu gpu, TextureStore textures)
             if (figure.Space == DebugSpace.World) AddFigure(view, figure);
         }
 
-        Flush(_atlas, DrawState.Translucent);
+        Flush(Atlas, DrawState.Translucent);
         foreach (var figure in DebugLines.Figures)
         {
             if (figure.Space != DebugSpace.World) AddFigure(view, figure);
         }
 
-        Flush(_atlas, DrawState.Blend);
+        Flush(Atlas, DrawState.Blend);
     }
 
     /// <summary>Where a walker's own floor is above the terrain, as on a bridge, the shadow lies on that floor.</summary>

@@ -42,18 +42,15 @@ internal sealed class SceneRenderer
     public void Draw()
     {
         if (_scenery.Refresh() || ++_frames % FramesBetweenSweeps == 0) Sweep();
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || !Survey(camera))
         {
             _gpu.Set(DrawState.Overwrite);
             _finish.BindWindow();
-            _gpu.Clear(Color.Black);
+            _gpu.Clear(Camera.Main?.Background ?? Color.Black);
             return;
         }
 
-        _view.Update(camera);
         _ground.Prepare(_view, _scenery);
-        _models.Collect(_view, _scenery);
-
         var samples = IsSparing ? 0 : QualitySettings.AntiAliasing;
         var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, samples, hasDepth: true);
         picture.Bind();
@@ -74,6 +71,16 @@ internal sealed class SceneRenderer
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
         _finish.Draw(picture, camera);
+    }
+
+    /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>
+    private bool Survey(Camera camera)
+    {
+        _view.Update(camera);
+        _models.Collect(_view, _scenery);
+        return !_models.IsEmpty || !_scenery.IsEmpty || Showing<Terrain>.All is not [] || Showing<Water>.All is not []
+            || Showing<Sky>.All is not [] || Showing<ParticleSystem>.All is not [] || Showing<SpriteRenderer>.All is not []
+            || DebugLines.Figures is not [];
     }
 
     private void Sweep()

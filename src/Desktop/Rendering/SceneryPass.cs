@@ -24,6 +24,8 @@ internal sealed class SceneryPass(Gpu gpu)
     /// <summary>Rises with each merge.</summary>
     public int Version { get; private set; }
 
+    public bool IsEmpty => _tiles.Count == 0;
+
     public bool Holds(MeshRenderer renderer) => renderer.Static && _merged.ContainsKey(renderer);
 
     /// <summary>Brings the tiles up to date; true if they changed.</summary>
@@ -73,9 +75,12 @@ internal sealed class SceneryPass(Gpu gpu)
     /// <summary>Sends all that casts a shadow through the current program.</summary>
     public void DrawCasters()
     {
-        foreach (var tile in _tiles)
+        foreach (var (index, tile) in _tiles.Where(tile => tile.Key.Casts).Index())
         {
-            if (tile.Key.Casts) tile.Mesh.Draw();
+            tile.Mesh.Draw();
+
+            // A software driver would otherwise hold every triangle of the place at once.
+            if (index % TilesBetweenFlushes == 0) gpu.Gl.Finish();
         }
     }
 

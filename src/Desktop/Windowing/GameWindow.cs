@@ -69,9 +69,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         _world = world;
         world.SetDevice<IShaderWarmer>(this);
         ReadSize();
-
-        // Behind the loading screen a pause is not felt, and the old place's memory goes back before the new one's is drawn.
-        Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Housekeeping.Start();
         world.Loop.On(FramePhase.Drawing, () =>
         {
             if (!IsMinimised && DrawsFrames) Present();

@@ -11,8 +11,8 @@ public abstract class AudioClip : Asset
 
     private const float LongestKept = 1.5f;
 
-    private readonly WeakReference<Task<float[]>> _inUse = new(null!);
-    private Task<float[]>? _kept;
+    private readonly WeakReference<Task<short[]>> _inUse = new(null!);
+    private Task<short[]>? _kept;
 
     /// <summary>In seconds.</summary>
     public abstract float Length { get; }
@@ -21,14 +21,14 @@ public abstract class AudioClip : Asset
     public bool Loop { get; set; }
 
     /// <summary>Made off the main thread when asked for. A long clip's, such as a spoken line's, are kept only while it plays.</summary>
-    internal Task<float[]> Samples
+    internal Task<short[]> Samples
     {
         get
         {
             if (_kept is not null) return _kept;
             if (_inUse.TryGetTarget(out var samples)) return samples;
 
-            samples = Task.Run(Render);
+            samples = Task.Run(() => Array.ConvertAll(Render(), ToPcm));
             _inUse.SetTarget(samples);
             if (Length <= LongestKept) _kept = samples;
             return samples;
@@ -39,6 +39,9 @@ public abstract class AudioClip : Asset
     public abstract float[] Render();
 
     internal static int ToSamples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
+
+    /// <summary>A sample in 16 bits, in which it is kept and written.</summary>
+    public static short ToPcm(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 }
 
 /// <summary>A WAV file with 8-bit or 16-bit PCM samples, at any rate; its channels are mixed down.</summary>

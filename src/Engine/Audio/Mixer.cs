@@ -60,7 +60,7 @@ public sealed class Mixer
     }
 
     /// <summary>One sounding clip. The main thread only sets what it should do; the device's thread follows.</summary>
-    internal sealed class Channel(Task<float[]> rendering, float pitch, bool loops, Vector2 gain)
+    internal sealed class Channel(Task<short[]> rendering, float pitch, bool loops, Vector2 gain)
     {
         private Vector2 _gain = gain;
         private double _position;
@@ -91,7 +91,8 @@ public sealed class Mixer
 
                 var index = (int)_position;
                 _gain += (target - _gain) * GainGlide;
-                frame += _gain * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index));
+                var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(_position - index));
+                frame += _gain * (sample / short.MaxValue);
                 _position += pitch;
             }
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Threading.Tasks;
 
 namespace Diorama;
 
@@ -78,24 +77,25 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 
         // Lists may nest, so that an anchor can stand for several parts.
         var lines = Lines(value).ToList();
-        var parts = new List<Mesh>();
-        foreach (var (line, making) in lines.Zip(lines.ConvertAll(line => Task.Run(() => Shape.Parse(line.Text ?? "").ToMesh()))))
-        {
-            try
-            {
-                parts.Add(making.GetAwaiter().GetResult());
-            }
-            catch (FormatException exception)
-            {
-                line.Fault(exception.Message);
-            }
-        }
-
+        var parts = lines.Select(ReadPart).OfType<Mesh>().ToList();
         var mesh = Merge(parts);
         if (parts.Count == lines.Count) _made.TryAdd(value, mesh);
         return mesh;
 
         static IEnumerable<ContentValue> Lines(ContentValue value) => value.IsList ? value.Items.SelectMany(Lines) : [value];
+    }
+
+    private static Mesh? ReadPart(ContentValue line)
+    {
+        try
+        {
+            return Shape.Parse(line.Text ?? "").ToMesh();
+        }
+        catch (FormatException exception)
+        {
+            line.Fault(exception.Message);
+            return null;
+        }
     }
 
     private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)

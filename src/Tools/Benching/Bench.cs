@@ -73,7 +73,7 @@ public sealed class Bench
         Report(
             "The whole program",
             new("Process start to first picture", startUp, 1.5, "s"),
-            new(only is null ? "Peak memory over the story" : "Peak memory over this chapter", peakMemory / 1e6, 400, "MB"));
+            new(only is null ? "Peak memory over the story" : "Peak memory over this chapter", peakMemory / 1024.0 / 1024, 400, "MB"));
         _output.WriteLine(_missed == 0 ? "Every figure is met." : $"Figures missed: {_missed}.");
         return _missed == 0;
     }
@@ -85,6 +85,9 @@ public sealed class Bench
         // Sound is made and mixed as on a machine that has a device for it.
         using var run = new GameRun(options) { Recorder = new(Stream.Null) };
         _output.WriteLine($"{run.Window!.DescribeSystem().GraphicsDeviceName}, {Environment.ProcessorCount} processors");
+
+        // The real game has the seconds of its logos for this, which here pass in a moment.
+        ReadAhead.Start(run.Host.World.Settings).Wait();
         var player = new Player(run, options);
         var meter = new FrameMeter(run, player, _places);
         var script = only is null ? PlayEverywhere : Walkthroughs.Rehearse(only, run) + (_ => Linger(player, meter));

@@ -13,6 +13,7 @@ namespace Zarn.Tools.Benching;
 internal static class Crowd
 {
     private const int Factor = 10;
+    private const float Spread = 25;
     private const int TimedFrames = 300;
 
     /// <summary>How many times dearer a frame of a place is once copies of its own entities have made them ten times as many.</summary>
@@ -53,11 +54,15 @@ internal static class Crowd
             .ToList();
         for (var made = 0; location.EntitiesOnLocation.Count < wanted; made++)
         {
-            var copy = originals[made % originals.Count].Instantiate(location.LocationEntitiesRoot.Node).Require<BaseEntityController>();
+            // Stacked on their originals, the copies would fill each other's triggers as no place ever does.
+            var original = originals[made % originals.Count];
+            var at = original.Position + new Vector3(Chance.Between(-Spread, Spread), 0, Chance.Between(-Spread, Spread));
+            var copy = original.Instantiate(at, original.Rotation, location.LocationEntitiesRoot.Node).Require<BaseEntityController>();
             foreach (var entity in EntitiesController.EntitiesUnder(copy).Prepend(copy).ToList())
             {
                 entity.BaseModel.EntitiyGuid = StableGuid.From($"copy-{location.EntitiesOnLocation.Count}");
                 entity.BaseModel.LocationId = location.CurrentSceneId;
+                entity.UpdatePositionInfo();
                 location.EntitiesOnLocation.Add(entity);
                 spawner.SpawnSerializedEntity(entity.BaseModel);
             }

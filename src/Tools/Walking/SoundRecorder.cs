@@ -37,7 +37,7 @@ public sealed class SoundRecorder : ISoundOutput, IDisposable
         foreach (var sample in _frame)
         {
             Peak = Math.Max(Peak, Math.Abs(sample));
-            _file.Write((short)(Math.Clamp(sample, -1, 1) * short.MaxValue));
+            _file.Write(AudioClip.ToPcm(sample));
         }
     }
 

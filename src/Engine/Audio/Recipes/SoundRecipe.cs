@@ -51,17 +51,17 @@ public abstract class SoundRecipe : AudioClip
     private void AddEcho(float[] samples)
     {
         const float Damping = 0.35f;
-        var dry = samples.ToArray();
-        foreach (var delay in _echoDelays)
+        var lines = Array.ConvertAll(_echoDelays, delay =>
+            (Slots: new float[ToSamples(delay)], Feedback: MathF.Pow(0.005f, delay / EchoTail), Muffled: 0f));
+        for (var i = 0; i < samples.Length; i++)
         {
-            var line = new float[ToSamples(delay)];
-            var (feedback, muffled) = (MathF.Pow(0.005f, delay / EchoTail), 0f);
-            for (var i = 0; i < samples.Length; i++)
+            var dry = samples[i];
+            foreach (ref var line in lines.AsSpan())
             {
-                ref var slot = ref line[i % line.Length];
-                muffled += (slot - muffled) * Damping;
-                slot = dry[i] + muffled * feedback;
-                samples[i] += muffled * Echo * feedback;
+                ref var slot = ref line.Slots[i % line.Slots.Length];
+                line.Muffled += (slot - line.Muffled) * Damping;
+                slot = dry + line.Muffled * line.Feedback;
+                samples[i] += line.Muffled * Echo * line.Feedback;
             }
         }
     }

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Zarn.Desktop;
+
+/// <summary>Gives memory back to the system at each scene change, where the loading screen hides the pause.</summary>
+internal static class Housekeeping
+{
+    private const int MmapThresholdOption = -3;
+    private const int LargeBlock = 128 << 10;
+
+    private static readonly bool _hasGnuAllocator =
+        System.OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
+
+    public static void Start()
+    {
+        // A software driver keeps its meshes and textures in the C heap. Large blocks kept apart leave no holes in it.
+        if (_hasGnuAllocator) _ = SetAllocatorOption(MmapThresholdOption, LargeBlock);
+        Scenes.Loaded += _ =>
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+            // By then the renderer has let go of the old place, and of what it needed to prepare the new one.
+            if (_hasGnuAllocator) Timers.AfterFrames(2, () => TrimHeap(0));
+        };
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallopt")]
+    private static extern int SetAllocatorOption(int option, int value);
+
+    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static extern int TrimHeap(nuint padding);
+}

@@ -58,6 +58,14 @@ public sealed class Gestures
     /// <summary>A finger that began or ended over the interface was lifted.</summary>
     public event Action<Gesture>? UiTouchUp;
 
+    /// <summary>What a press at this pixel takes hold of in the scene.</summary>
+    public SceneNode? Pick(Camera camera, Vector2 pixel)
+    {
+        if (!Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit, layers: PickableLayers)) return null;
+
+        return hit.Node.Get<PickProxy>() is { } proxy ? proxy.Principal : hit.Node;
+    }
+
     /// <summary>A listener that throws is logged, and the others still hear.</summary>
     internal void Raise(GestureKind kind, Gesture gesture)
     {

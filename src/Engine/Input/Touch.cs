@@ -112,10 +112,7 @@ internal sealed class Touch
     private void Start()
     {
         var camera = Gestures.Current.Cameras.FindLast(static each => each.IsAlive()) ?? Camera.Main;
-        var picked = camera is not null
-            && Physics.Raycast(camera.ScreenPointToRay(_state.Position), out var hit, layers: _gestures.PickableLayers)
-                ? hit.Node
-                : null;
+        var picked = camera is null ? null : _gestures.Pick(camera, _state.Position);
         _state = _state with
         {
             StartPosition = _state.Position,

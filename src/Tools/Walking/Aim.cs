@@ -64,8 +64,7 @@ internal readonly record struct Aim(Vector2 Pixel, string? Obstacle)
     }
 
     /// <summary>What a finger that comes down here takes hold of in the scene.</summary>
-    public SceneNode? Pick() =>
-        Physics.Raycast(Camera.Main!.ScreenPointToRay(Pixel), out var hit, layers: Gestures.Current.PickableLayers) ? hit.Node : null;
+    public SceneNode? Pick() => Gestures.Current.Pick(Camera.Main!, Pixel);
 
     private static Aim AtSpot(Vector3 point, SceneNode thing)
     {

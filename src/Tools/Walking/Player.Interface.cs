@@ -35,6 +35,14 @@ public sealed partial class Player
     /// <summary>Picks a character in the open selection window, and confirms.</summary>
     public void Choose(EntityIDs character) => Step($"choose {character}", () =>
     {
+        TurnTo(character);
+        Press("confirmButton");
+        Await(() => Game.CharacterId == character ? null : "the character has not changed");
+    });
+
+    /// <summary>Brings a character to the front of the open selection window.</summary>
+    public void TurnTo(EntityIDs character) => Step($"turn to {character}", () =>
+    {
         WaitFor(WindowId.CharactersScreen);
         var ring = Game.Windows[^1].Node.GetInChildren<Carousel>()!;
         var entries = ring.Items.Select(item => item.GetInChildren<CharacterHudInfo>()!).ToList();
@@ -46,9 +54,6 @@ public sealed partial class Player
             PressControl(() => entries[(ring.CurrentIndex + 1) % entries.Count].Get<Button>());
             Await(() => ring.IsTurning ? "the ring keeps turning" : null);
         }
-
-        Press("confirmButton");
-        Await(() => Game.CharacterId == character ? null : "the character has not changed");
     });
 
     /// <summary>Goes to a place as a player does: home by the portal or the HUD's button, and out through the hub's exit.</summary>

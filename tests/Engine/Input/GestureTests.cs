@@ -41,6 +41,20 @@ public sealed class GestureTests : IDisposable
         Assert.Null(Assert.Single(Heard("Tap")).Picked);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AProxyPassesThePressToItsParentOnlyWhileThatCanBePicked(bool isParentOn)
+    {
+        var proxy = new SceneNode("Proxy", _ball) { Position = new(0, 2, 0) };
+        proxy.Add<SphereCollider>();
+        proxy.Add<PickProxy>();
+        _ball.Require<Collider>().Enabled = isParentOn;
+        _host.Tap(proxy);
+
+        Assert.Equal(isParentOn ? _ball : null, Assert.Single(Heard("Tap")).Picked);
+    }
+
     [Fact]
     public void EveryQuickTapCountsAndEachPairIsAlsoADoubleTap()
     {

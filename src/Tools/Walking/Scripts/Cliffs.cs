@@ -33,6 +33,7 @@ public sealed class Cliffs() : Chapter(order: 70, SceneId.LOC_Cliffs, QuestIDs.Q
 
         player.Tap("cliffs-harz-3");
         player.WaitFor(QuestStages.QUEST18_Stage7);
+        player.Wait(2);
         player.Picture("cliffs-gate");
     }
 

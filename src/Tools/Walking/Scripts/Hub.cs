@@ -1,3 +1,4 @@
+using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
 using Zarn.UI;
@@ -30,5 +31,16 @@ public sealed class Hub() : Chapter(order: 20, SceneId.LOC_Hub, QuestIDs.QUEST23
         player.Drag("hub-vavi", seconds: 1.5f);
         player.Picture("hub-close");
         player.Zoom(-1);
+        AskForBix(player);
+    }
+
+    private static void AskForBix(Player player)
+    {
+        player.Press("selectCharacterButton");
+        player.TurnTo(EntityIDs.Bix);
+        player.Press("bixInfoButton");
+        player.WaitFor(WindowId.AlertWindow);
+        player.Press("closeBtn");
+        player.Press(Key.Escape);
     }
 }

@@ -1,4 +1,6 @@
 using EngineUi.Localization;
+using Zarn.EntitySystem;
+using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.BundleSystem;
 using Zarn.Tarvel2.Controllers;
@@ -72,18 +74,18 @@ public partial class GameController : SceneObject
     [Dependency]
     public IUpdateSystem UpdateSystem { get; set; } = null!;
 
-    /// <summary>A save made in the tutorial goes on there; any other starts in the hub.</summary>
+    /// <summary>A save made in the tutorial goes on there; any other starts in the hub, as the stored character or its own.</summary>
     public void LoadSave(GameState save, bool isFirstLaunch)
     {
         GameSaveController.RestoreCacheFromSave(save);
         PrepareWrappers();
 
         // An all-zero position or rotation leaves a restored character as it was saved.
-        var player = save.PlayerState;
+        var (player, stored) = (save.PlayerState, CurrentCharacterController.CurrentCharacterId);
         if (player.CurrentLocation == SceneId.LOC_Tutorial)
             LoadLocation(SceneId.LOC_Tutorial, player.CurrentCharacter, isFirstLaunch ? InitialData.InitialPosition : default, default);
         else
-            LoadLocation(LocationHub, CurrentCharacterController.CurrentCharacterId, default, default);
+            LoadLocation(LocationHub, stored == EntityIDs.None && !isFirstLaunch ? player.CurrentCharacter : stored, default, default);
     }
 
     protected override void OnCreated()
@@ -148,12 +150,20 @@ public partial class GameController : SceneObject
     private void ContinueGame(GameState save)
     {
         ApplyStoredResolution();
+        RestoreBix(save);
 
         // What an update adds is in memory only. Were the version recorded now, quitting early would lose it for good.
         if (UpdateSystem.InjectUpdateInSave(save)) GameSaveController.SaveWritten += RecordVersionOnce;
         else UpdateSystem.WriteNewVersionToPlayerPrefs();
 
         LoadSave(save, isFirstLaunch: false);
+    }
+
+    /// <summary>His screen opens only once, and the story cannot be finished without him.</summary>
+    private void RestoreBix(GameState save)
+    {
+        if (save.PlayerState.PlayerQuests.Find(quest => quest.QuestId == InitialData.BixJoinsIn) is { QuestState: QuestState.Finished })
+            ZPlayerPrefs.SetInt(PlayerPrefKey.PurchaseBix, 1);
     }
 
     private void RecordVersionOnce()

@@ -30,6 +30,13 @@ public static class BadFiles
         });
     }
 
+    /// <summary>The preferences hold more than settings, such as who may be played; the story must go on without them.</summary>
+    public static void FinishWithoutPreferences(Story story, Checkpoint checkpoint, WalkOptions options)
+    {
+        var files = checkpoint.Files with { Contents = checkpoint.Files.Contents.Remove(Preferences.FileName) };
+        Story.Resume(options with { Files = files, ToleratesErrors = true }, (player, _) => story.FinishChapter(player));
+    }
+
     /// <summary>The game starts and can be played on, says that it cannot save, and leaves every file as it was.</summary>
     /// <param name="story">How to play on.</param>
     /// <param name="checkpoint">What is on the disk.</param>

@@ -81,6 +81,9 @@ public static class Soak
                 trials.Add(($"{file}, {damage}", () => BadFiles.Start(checkpoint, file, damage, new())));
         }
 
+        foreach (var first in story.Checkpoints.DistinctBy(each => each.Chapter))
+            trials.Add(($"no preferences in {first}", () => BadFiles.FinishWithoutPreferences(story, first, new())));
+
         return TryAll(trials, trial => trial.Name, trial => trial.Play(), output);
     }
 

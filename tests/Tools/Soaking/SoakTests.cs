@@ -58,6 +58,10 @@ public sealed class BadFileTests : SoakTest
     public void ADamagedFileCostsNoProgress(string file, Damage damage) =>
         BadFiles.Start(InHub, file.Replace('/', Path.DirectorySeparatorChar), damage, new());
 
+    [Fact]
+    public void WithoutThePreferencesTheStoryStillHasItsCharacters() =>
+        BadFiles.FinishWithoutPreferences(Story, Story.Checkpoints.First(each => each.Chapter.Place == SceneId.LOC_Holmoles), new());
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,3 +1,4 @@
+using Zarn.NodeQuestSystem;
 using System.IO;
 using Zarn.Tarvel2.Core.Locations;
 using Zarn.Tarvel2.Core.Saves;
@@ -16,6 +17,9 @@ public class InitialData : Asset
 
     /// <summary>The text asset that holds every location's entities, in the save format.</summary>
     public string LocationsDataFilePath = "";
+
+    /// <summary>The quest that unlocks Bix. A save in which it is finished has him, even if the preferences were lost.</summary>
+    public QuestIDs BixJoinsIn;
 
     /// <summary>A new list each time.</summary>
     public List<LocationEntitiesPair> LoadLocationsData() => SaveSerializator.GetObject<List<LocationEntitiesPair>>(

@@ -30,9 +30,6 @@ public sealed class Animator : PhasedComponent
     /// <summary>Keeps playing while game time is stopped.</summary>
     public bool UsesRealTime { get; set; }
 
-    /// <summary>Starts over when enabled again, where it would go on from where it was.</summary>
-    public bool Rewinds { get; set; }
-
     /// <summary>The root's displacement in this frame, in world space.</summary>
     public Vector3 DeltaPosition { get; private set; }
 
@@ -104,13 +101,7 @@ public sealed class Animator : PhasedComponent
         Node.LocalRotation *= DeltaRotation;
     }
 
-    protected override void OnDisable()
-    {
-        (DeltaPosition, DeltaRotation) = (Vector3.Zero, Quaternion.Identity);
-        if (!Rewinds) return;
-
-        foreach (var layer in Layers) layer.Rewind();
-    }
+    protected override void OnDisable() => (DeltaPosition, DeltaRotation) = (Vector3.Zero, Quaternion.Identity);
 
     private protected override void Advance()
     {

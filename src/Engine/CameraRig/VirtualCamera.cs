@@ -14,23 +14,17 @@ public sealed class VirtualCamera : RigCamera
     /// </summary>
     public float Distance { get; set; }
 
-    public Vector3 LookAtOffset { get; set; }
-
     /// <summary>The seconds in which it all but catches up with the followed node; 0 is rigid.</summary>
     public float Damping { get; set; }
-
-    /// <summary>The same for the node it looks at.</summary>
-    public float LookAtDamping { get; set; }
 
     protected override Shot Compose(bool isContinued)
     {
         if (!isContinued) _followed = _lookedAt = null;
         _followed = Track(_followed, FollowTarget, Damping);
-        _lookedAt = Track(_lookedAt, LookAtTarget, LookAtDamping);
+        _lookedAt = Track(_lookedAt, LookAtTarget, damping: 0);
 
         var position = _followed + FollowOffset - Node.Forward * Distance ?? Node.Position;
-        var rotation =
-            _lookedAt is { } point ? Rotations.Look(point + LookAtOffset - position, fallback: Node.Rotation) : Node.Rotation;
+        var rotation = _lookedAt is { } point ? Rotations.Look(point - position, fallback: Node.Rotation) : Node.Rotation;
         return new(position, rotation, FieldOfView);
     }
 

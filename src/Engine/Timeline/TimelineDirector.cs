@@ -43,28 +43,19 @@ public sealed class TimelineDirector : PhasedComponent
 
     private protected override FramePhase Phase => FramePhase.Timelines;
 
-    private bool IsUnderWay { get; set; }
-
-    /// <summary>Starts from the initial time, or goes on after a pause. While it plays, this changes nothing.</summary>
+    /// <summary>Starts from the initial time. While it plays, this changes nothing.</summary>
     public void Play()
     {
-        if (Timeline is null) return;
+        if (Timeline is null || State == PlayState.Playing) return;
 
-        if (!IsUnderWay)
-        {
-            CloseGraph();
-            Time = InitialTime;
-        }
-
-        (State, IsUnderWay) = (PlayState.Playing, true);
+        CloseGraph();
+        (State, Time) = (PlayState.Playing, InitialTime);
     }
-
-    public void Pause() => State = PlayState.Paused;
 
     /// <summary>Ends the clips under way and leaves the nodes as they are.</summary>
     public void Stop()
     {
-        (State, IsUnderWay, Time) = (PlayState.Paused, false, InitialTime);
+        (State, Time) = (PlayState.Paused, InitialTime);
         CloseGraph();
     }
 

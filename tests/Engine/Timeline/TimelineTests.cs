@@ -43,13 +43,11 @@ public sealed class TimelineTests : IDisposable
     }
 
     [Fact]
-    public void APauseHoldsTheTimeAndAStopLetsGoOfWhatClipsHold()
+    public void ASecondPlayChangesNothingAndAStopLetsGoOfWhatClipsHold()
     {
         _director.InitialTime = 1.5;
         _director.Play();
         _host.Run(0.5f);
-        _director.Pause();
-        _host.Run(5);
         _director.Play();
         _host.Step();
         Assert.Equal((4.1f, (true, true, true)), (RigX, Cues));

@@ -19,7 +19,7 @@ internal sealed class LayerPlayer
         _behaviours = layer.States
             .Concat(layer.States.Select(state => state.Machine).OfType<MachinePart>().Distinct())
             .ToDictionary(part => part, part => part.BehaviourMakers.Select(make => make()).ToArray());
-        Rewind();
+        _cut = Playing.FromStart(_layer.Start);
     }
 
     private enum Moment { Enter, Update, Exit, MachineEnter, MachineExit }
@@ -36,8 +36,6 @@ internal sealed class LayerPlayer
     public Vector2 RootVelocity => Vector2.Lerp(_current.RootVelocity, _next.RootVelocity, Blend);
 
     private float Blend => _next.State is { } target ? Maths.SmoothStep(_fadeTime / target.Fade) : 0;
-
-    public void Rewind() => _cut = Playing.FromStart(_layer.Start);
 
     public void CutTo(int hash, float passes)
     {

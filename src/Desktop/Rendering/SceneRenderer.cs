@@ -39,10 +39,10 @@ internal sealed class SceneRenderer
     public bool IsSparing { get; set; }
 
     /// <summary>Leaves the window's framebuffer bound, with depth test, culling and blending off.</summary>
-    public void Draw()
+    public void Draw(bool evenIfEmpty = false)
     {
         if (_scenery.Refresh() || ++_frames % FramesBetweenSweeps == 0) Sweep();
-        if (Camera.Main is not { } camera || !Survey(camera))
+        if (Camera.Main is not { } camera || !(Survey(camera) || evenIfEmpty))
         {
             _gpu.Set(DrawState.Overwrite);
             _finish.BindWindow();

@@ -85,6 +85,9 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
 
         _hasShownPicture = true;
         Log.Info(FirstPictureMessage);
+
+        // Never shown: it makes the targets and the shaders that the first place would otherwise wait for.
+        _scene.Draw(evenIfEmpty: true);
     }
 
     /// <summary>Steps the world until the game or the player closes it. While the window is minimised, no time passes.</summary>

@@ -34,7 +34,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var hasChanged = false;
         foreach (var (renderer, state) in _merged)
         {
-            if (renderer.IsLive && CanMerge(renderer) && State.Of(renderer) == state) continue;
+            if (renderer.IsLive && CanMerge(renderer) && State.Of(renderer).IsLike(state)) continue;
 
             _merged.Remove(renderer);
             _restless.Add(renderer);
@@ -57,7 +57,7 @@ internal sealed class SceneryPass(Gpu gpu)
     {
         foreach (var tile in _tiles) tile.Distance = view.DistanceTo(tile.Bounds);
 
-        // Near ones first, so that what they hide is never shaded.
+        // Near ones first, so that a graphics card never shades what they hide.
         _tiles.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         gpu.Set(DrawState.Solid);
         _program.Use();
@@ -132,25 +132,36 @@ internal sealed class SceneryPass(Gpu gpu)
     {
         Version++;
         _restless.RemoveWhere(renderer => renderer.IsDestroyed);
-        _tiles.ForEach(tile => tile.Mesh.Dispose());
+        var old = _tiles.ToDictionary(tile => tile.Key);
         _tiles.Clear();
         Casters.Clear();
 
         var groups = _merged.Keys.SelectMany(PiecesOf).GroupBy(piece => piece.Tile).ToArray();
         var vertices = new Vertex[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Positions.Length)) ?? 0];
         var indices = new int[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Indices.Length)) ?? 0];
+
+        // One piece that starts to move should cost the player one tile's welding, not the whole place's.
+        var kept = groups.Where(group => old.GetValueOrDefault(group.Key)?.Pieces.SequenceEqual(group) == true)
+            .Select(group => group.Key)
+            .ToHashSet();
+        foreach (var tile in old.Values.Where(tile => !kept.Contains(tile.Key))) tile.Mesh.Dispose();
         foreach (var group in groups)
         {
-            var bounds = group.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
-            _tiles.Add(new(group.Key, Weld(group, vertices, indices, into: new(gpu.Gl)), bounds));
+            if (kept.Contains(group.Key)) _tiles.Add(old[group.Key]);
+            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, into: new(gpu.Gl))));
+
             if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }
     }
 
-    private readonly record struct State(Mesh Mesh, int PoseVersion, Color Tint)
+    private readonly record struct State(Mesh Mesh, Matrix4x4 Pose, Color Tint)
     {
         public static State Of(MeshRenderer renderer) =>
-            new(renderer.Mesh!, renderer.Node.PoseVersion, renderer.Tint * renderer.DrawnMaterial().Color);
+            new(renderer.Mesh!, renderer.Node.WorldMatrix, renderer.Tint * renderer.DrawnMaterial().Color);
+
+        /// <summary>A pose that comes back from a save differs in its last digits, and that is no movement.</summary>
+        public bool IsLike(in State other) => Mesh == other.Mesh && Tint == other.Tint
+            && Pose - other.Pose is var drift && drift.X.Length() + drift.Y.Length() + drift.Z.Length() + drift.W.Length() < 1e-3f;
     }
 
     private readonly record struct TileKey(int X, int Z, int Layer, bool IsSmall, bool Casts);
@@ -165,8 +176,10 @@ internal sealed class SceneryPass(Gpu gpu)
         private bool IsSmall => Bounds.Size.Y < SmallHeight;
     }
 
-    private sealed record Tile(TileKey Key, GpuMesh Mesh, Bounds Bounds)
+    private sealed record Tile(TileKey Key, Piece[] Pieces, GpuMesh Mesh)
     {
+        public Bounds Bounds { get; } = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
+
         public float Distance { get; set; }
     }
 }

@@ -5,16 +5,22 @@ namespace Zarn.Desktop;
 /// <summary>Gives memory back to the system at each scene change, where the loading screen hides the pause.</summary>
 internal static class Housekeeping
 {
+    private const int TrimThresholdOption = -1;
     private const int MmapThresholdOption = -3;
-    private const int LargeBlock = 128 << 10;
 
     private static readonly bool _hasGnuAllocator =
         System.OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
 
     public static void Start()
     {
-        // A software driver keeps its meshes and textures in the C heap. Large blocks kept apart leave no holes in it.
-        if (_hasGnuAllocator) _ = SetAllocatorOption(MmapThresholdOption, LargeBlock);
+        if (_hasGnuAllocator)
+        {
+            // A software driver lives in the C heap. Its textures are kept apart, where they leave no holes; what it takes and
+            // frees in every frame must not go back to the system each time.
+            _ = SetAllocatorOption(MmapThresholdOption, 1 << 20);
+            _ = SetAllocatorOption(TrimThresholdOption, 64 << 20);
+        }
+
         Scenes.Loaded += _ =>
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

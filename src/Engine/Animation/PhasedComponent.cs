@@ -37,7 +37,7 @@ public abstract class PhasedComponent : Component
             for (var i = 0; i < count; i++)
             {
                 lifecycle.RunStarts();
-                if (roster[i] is { IsLive: true, IsDoomed: false }) Log.Guard(roster[i], static member => member.Advance());
+                if (roster[i].IsLive && !lifecycle.IsDoomed(roster[i])) Log.Guard(roster[i], static member => member.Advance());
             }
 
             roster.RemoveAll(static member => !(member._isListed = member.IsLive));

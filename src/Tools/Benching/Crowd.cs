@@ -14,7 +14,7 @@ internal static class Crowd
 {
     private const int Factor = 10;
     private const float Spread = 25;
-    private const int TimedFrames = 300;
+    private const int TimedFrames = 1000;
 
     /// <summary>How many times dearer a frame of a place is once copies of its own entities have made them ten times as many.</summary>
     public static double Measure(SceneId place)

@@ -5,14 +5,16 @@ namespace Diorama;
 /// <summary>Holds the world's root nodes and takes their components through creation, the frame and destruction.</summary>
 internal sealed class Lifecycle
 {
-    private readonly StepList _starts = new(FrameSteps.Start);
+    private readonly StepList _starts;
     private readonly StepList[] _frameSteps;
     private readonly Queue<Action> _destructions = [];
     private long _serial;
 
     public Lifecycle()
     {
-        StepList fixedUpdates = new(FrameSteps.FixedUpdate), updates = new(FrameSteps.Update), late = new(FrameSteps.LateUpdate);
+        _starts = new(this, FrameSteps.Start);
+        StepList fixedUpdates = new(this, FrameSteps.FixedUpdate);
+        StepList updates = new(this, FrameSteps.Update), late = new(this, FrameSteps.LateUpdate);
         _frameSteps = [fixedUpdates, updates, late];
 
         var loop = World.Current.Loop;
@@ -73,6 +75,9 @@ internal sealed class Lifecycle
 
     public void DestroyLater(Action destroy) => _destructions.Enqueue(destroy);
 
+    /// <summary>As <see cref="Component.IsDoomed"/>, without climbing the tree in the many frames that destroy nothing.</summary>
+    public bool IsDoomed(Component component) => _destructions.Count > 0 && component.IsDoomed;
+
     public void DestroyRoots(bool includeKept)
     {
         SceneNode.DestroyTogether([.. Roots.Where(root => includeKept || !root.IsKeptAcrossScenes)]);
@@ -101,7 +106,7 @@ internal sealed class Lifecycle
     }
 
     /// <summary>The live behaviours that take one step, in creation order and then in the order they were attached.</summary>
-    private sealed class StepList(FrameSteps step)
+    private sealed class StepList(Lifecycle owner, FrameSteps step)
     {
         private readonly List<Behaviour> _members = [];
         private readonly List<Behaviour> _newcomers = [];
@@ -126,7 +131,7 @@ internal sealed class Lifecycle
             for (var i = 0; i < _members.Count; i++)
             {
                 var behaviour = _members[i];
-                if (behaviour.IsLive && behaviour.HasStarted != isStart && !behaviour.IsDoomed)
+                if (behaviour.IsLive && behaviour.HasStarted != isStart && !owner.IsDoomed(behaviour))
                     Log.Guard((behaviour, step), static call => call.behaviour.Run(call.step));
 
                 if (behaviour.IsLive && !isStart) _members[kept++] = behaviour;

@@ -98,13 +98,7 @@ public sealed class PickerWindow : BaseWindow, ISelectCharacterWindow, ICancelBu
 
     public override void OnBackButtonAction() { }
 
-    public override void OnCustomAction(string action) { }
-
     protected override void OnOpenAction() { }
 
     protected override void OnCloseAction() { }
-
-    protected override void OnHideAction(bool isHided) { }
-
-    protected override void OnBlockAction(bool isBlocked) { }
 }

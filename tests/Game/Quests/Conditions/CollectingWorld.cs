@@ -45,13 +45,7 @@ public sealed class PanelWindow : BaseWindow, ICollectPanelContainer
 
     public override void OnBackButtonAction() { }
 
-    public override void OnCustomAction(string action) { }
-
     protected override void OnOpenAction() { }
 
     protected override void OnCloseAction() { }
-
-    protected override void OnHideAction(bool isHided) { }
-
-    protected override void OnBlockAction(bool isBlocked) { }
 }

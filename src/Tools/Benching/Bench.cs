@@ -9,7 +9,9 @@ namespace Zarn.Tools.Benching;
 /// <summary>Plays the story in a window, or rehearses one chapter, and holds what that costs against what it may.</summary>
 public sealed class Bench
 {
-    private const int LeastWalkingFrames = 100;
+    private const int LeastWalkingFrames = 600;
+    private const int PannedLogicFrames = 100;
+    private const double WalkingFrameLimit = 25;
 
     private readonly Dictionary<SceneId, PlaceSamples> _places = [];
     private readonly TextWriter _output;
@@ -40,9 +42,14 @@ public sealed class Bench
         player.WaitUntil(() => player.Game.Obstacle is null);
         meter.DrawsAll = true;
         for (var side = 1; meter.Here.WalkingFrames.Count < LeastWalkingFrames; side = -side)
+        {
+            // Panning is dearer logic than most play, and the logic figures should not rest on it more than on the story.
+            meter.NotesLogic = meter.Here.WalkingFrames.Count < PannedLogicFrames;
             player.Pan(new(0.5f + 0.15f * side, 0.4f), new(0.5f - 0.15f * side, 0.4f));
+        }
 
         meter.DrawsAll = false;
+        meter.NotesLogic = true;
         player.Wait(3);
         player.WaitUntil(() => player.Game.Obstacle is null);
         meter.DrawsAll = true;
@@ -54,26 +61,31 @@ public sealed class Bench
 
     private bool Measure(Chapter? only)
     {
-        var startUp = StartUp.Measure();
+        var starts = StartUp.Measure();
         Play(only);
         var peakMemory = Process.GetCurrentProcess().PeakWorkingSet64;
 
         foreach (var (place, samples) in _places.Where(entry => entry.Value.IdleBytes.Count > 0))
         {
+            var walking = samples.WalkingFrames;
+            var (odd, even) = Figure.Halves(walking, 95);
             Report(
-                $"{place} ({samples.Logic.Count} frames, {samples.WalkingFrames.Count} of them drawn while walking)",
-                new("Whole walking frame, 95th percentile", Figure.Percentile(samples.WalkingFrames, 95), FrameMeter.FrameBudget, "ms"),
+                $"{place} ({samples.Logic.Count} frames, {walking.Count} of them drawn while walking)",
+                new("Whole walking frame, 95th percentile", Figure.Percentile(walking, 95), WalkingFrameLimit, "ms",
+                    $"odd and even frames: {Figure.List([odd, even])}"),
                 new("Logic alone, median", Figure.Percentile(samples.Logic, 50), 0.5, "ms"),
                 new("Logic alone, 99th percentile", Figure.Percentile(samples.Logic, 99), 3, "ms"),
-                new("Allocation in an idle frame, mean", samples.IdleBytes.Average() / 1024, 1, "KB"),
-                new("Work of the slowest load", Figure.Percentile(samples.Loads, 100) / 1000, 1, "s"),
+                new("Allocation in an idle frame, mean", samples.IdleBytes.Average() / 1024, 1, "KiB"),
+                new("Work of the slowest load", Figure.Percentile(samples.Loads, 100) / 1000, 0.8, "s",
+                    $"loads: {Figure.List(samples.Loads.Select(load => load / 1000))}"),
                 new("Logic with ten times the entities", Crowd.Measure(place), 12, "times"));
         }
 
         Report(
             "The whole program",
-            new("Process start to first picture", startUp, 1.5, "s"),
-            new(only is null ? "Peak memory over the story" : "Peak memory over this chapter", peakMemory / 1024.0 / 1024, 400, "MB"));
+            new("Process start to first picture", Figure.Percentile(starts, 50), 1, "s", $"median of {Figure.List(starts)}"),
+            new(only is null ? "Peak memory over the story" : "Peak memory over this chapter", peakMemory / 1e6, 320, "MB",
+                FormattableString.Invariant($"{peakMemory / (double)(1 << 20):0.0} MiB")));
         _output.WriteLine(_missed == 0 ? "Every figure is met." : $"Figures missed: {_missed}.");
         return _missed == 0;
     }

@@ -18,15 +18,13 @@ internal sealed class PlaceSamples
 }
 
 /// <summary>
-/// Times every frame of a run in a window. Drawing them all would take as long as playing, so it draws short bursts spread evenly
-/// over all the walking, and otherwise just often enough for the renderer to hold what it would in real play.
+/// Times every frame of a run in a window. Drawing them all would take as long as playing, so it draws every frame of walking, and
+/// otherwise just often enough for the renderer to hold what it would in real play.
 /// </summary>
 internal sealed class FrameMeter
 {
     public const double FrameBudget = 33;
 
-    private const int BurstLength = 6;
-    private const int BurstPeriod = 45;
     private const int RestingPeriod = 60;
     private const int LoadingPeriod = 10;
 
@@ -35,7 +33,7 @@ internal sealed class FrameMeter
     private readonly Dictionary<SceneId, PlaceSamples> _places;
     private long _startedAt;
     private long _allocatedBefore;
-    private int _walkingFrames;
+    private int _drawnAt = -1;
     private double? _load;
 
     public FrameMeter(GameRun run, Player player, Dictionary<SceneId, PlaceSamples> places)
@@ -48,6 +46,9 @@ internal sealed class FrameMeter
 
     /// <summary>While set, every frame is drawn.</summary>
     public bool DrawsAll { get; set; }
+
+    /// <summary>While cleared, the logic of frames of play is not timed.</summary>
+    public bool NotesLogic { get; set; } = true;
 
     /// <summary>While set, the frames count as idle ones.</summary>
     public bool IsIdle { get; set; }
@@ -87,15 +88,14 @@ internal sealed class FrameMeter
 
     private void NotePlay(double logic, long bytes, bool isWalking)
     {
-        Here.Logic.Add(logic);
-        var placeInBurst = isWalking ? _walkingFrames++ % BurstPeriod : BurstLength;
-        if (placeInBurst >= BurstLength && !DrawsAll && Clock.Frame % RestingPeriod != 0) return;
+        if (NotesLogic) Here.Logic.Add(logic);
+        if (!isWalking && !DrawsAll && Clock.Frame % RestingPeriod != 0) return;
 
+        // The first frame drawn after undrawn ones also prepares all that came into sight meanwhile.
+        var followsDrawnFrame = _drawnAt == Clock.Frame - 1;
         var drawing = Draw();
         if (IsIdle) Here.IdleBytes.Add(bytes + drawing.Bytes);
-
-        // A burst's first frame also prepares all that came into sight since the last one.
-        if (isWalking && (DrawsAll || placeInBurst is > 0 and < BurstLength)) Here.WalkingFrames.Add(logic + drawing.Time);
+        if (isWalking && followsDrawnFrame) Here.WalkingFrames.Add(logic + drawing.Time);
     }
 
     private (double Time, long Bytes) Draw()
@@ -105,6 +105,7 @@ internal sealed class FrameMeter
 
         var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         _run.Window!.Present();
+        _drawnAt = Clock.Frame;
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 }

@@ -11,8 +11,8 @@ internal static class StartUp
 
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(30);
 
-    /// <summary>The median of a few starts, in seconds.</summary>
-    public static double Measure() => Figure.Percentile(Enumerable.Range(0, Starts).Select(_ => MeasureOnce()), 50);
+    /// <summary>A few starts, in seconds, in the order they were made.</summary>
+    public static double[] Measure() => [.. Enumerable.Range(0, Starts).Select(_ => MeasureOnce())];
 
     private static double MeasureOnce()
     {
@@ -20,6 +20,9 @@ internal static class StartUp
         var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location]);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["XDG_DATA_HOME"] = start.Environment["XDG_CACHE_HOME"] = home.FullName;
+
+        // A shader cache named outright would be used in place of the empty one under the fresh cache folder.
+        start.Environment["MESA_SHADER_CACHE_DIR"] = Path.Combine(home.FullName, "mesa_shader_cache");
 
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;

@@ -21,9 +21,15 @@ internal static class Housekeeping
             _ = SetAllocatorOption(TrimThresholdOption, 64 << 20);
         }
 
+        var collectedAt = -2;
         Scenes.Loaded += _ =>
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // A place is left by way of an empty scene, and the place that follows a frame later adds too little to be worth a
+            // second pause: the old place's garbage is gone with the first.
+            if (Clock.Frame - collectedAt > 1)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+            collectedAt = Clock.Frame;
 
             // By then the renderer has let go of the old place, and of what it needed to prepare the new one.
             if (_hasGnuAllocator) Timers.AfterFrames(2, () => TrimHeap(0));

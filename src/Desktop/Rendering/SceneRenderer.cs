@@ -38,11 +38,15 @@ internal sealed class SceneRenderer
     /// <summary>Gives up anti-aliasing, which is half of a software driver's work.</summary>
     public bool IsSparing { get; set; }
 
-    /// <summary>Leaves the window's framebuffer bound, with depth test, culling and blending off.</summary>
-    public void Draw(bool evenIfEmpty = false)
+    /// <summary>
+    /// Draws what the main camera, or another one, sees. Leaves the window's framebuffer bound, with depth test, culling and
+    /// blending off.
+    /// </summary>
+    public void Draw(bool evenIfEmpty = false, Camera? camera = null)
     {
         if (_scenery.Refresh() || ++_frames % FramesBetweenSweeps == 0) Sweep();
-        if (Camera.Main is not { } camera || !(Survey(camera) || evenIfEmpty))
+        camera ??= Camera.Main;
+        if (camera is null || !(Survey(camera) || evenIfEmpty))
         {
             _gpu.Set(DrawState.Overwrite);
             _finish.BindWindow();
@@ -71,6 +75,13 @@ internal sealed class SceneRenderer
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
         _finish.Draw(picture, camera);
+    }
+
+    /// <summary>False while the main camera has nothing to draw.</summary>
+    public bool SeesAnything()
+    {
+        if (_scenery.Refresh()) Sweep();
+        return Camera.Main is { } camera && Survey(camera);
     }
 
     /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>

@@ -30,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     private readonly SvgRasteriser _pictures = new();
     private readonly SceneRenderer _scene;
     private readonly UiPainter _interface;
+    private readonly ShaderWarmUp _warmUp;
     private World _world = null!;
     private bool _hasShownPicture;
 
@@ -56,6 +57,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _scene = new SceneRenderer(_gl, _pictures);
         _interface = new UiPainter(_gl, _pictures);
+        _warmUp = new ShaderWarmUp(_scene, _pictures);
     }
 
     public bool IsMinimised { get; private set; }
@@ -72,7 +74,11 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         Housekeeping.Start();
         world.Loop.On(FramePhase.Drawing, () =>
         {
-            if (!IsMinimised && DrawsFrames) Present();
+            if (IsMinimised) return;
+
+            // Behind the logos and the loading screen, once the first picture is out, whether or not this frame is shown.
+            if ((_hasShownPicture || !DrawsFrames) && !_warmUp.IsDone && !_scene.SeesAnything()) _warmUp.Step();
+            if (DrawsFrames) Present();
         });
     }
 

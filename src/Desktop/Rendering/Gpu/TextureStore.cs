@@ -29,7 +29,11 @@ internal sealed class TextureStore(GL gl, SvgRasteriser rasteriser)
         var size = Vector2.Max(picture.Size * PictureSide / Math.Max(picture.Width, picture.Height), Vector2.One);
         var (width, height) = ((int)size.X, (int)size.Y);
         using var upright = rasteriser.Draw(picture, width, height);
-        var pixels = upright.Bitmap.Bytes.Chunk(width * 4).Reverse().SelectMany(row => row).ToArray();
+        var source = upright.Bitmap.GetPixelSpan();
+        var row = width * 4;
+        var pixels = new byte[height * row];
+        for (var y = 0; y < height; y++) source.Slice(y * row, row).CopyTo(pixels.AsSpan((height - 1 - y) * row));
+
         var copy = new GpuTexture(gl, new(width, height)).Fill(pixels);
         copy.SetWrap(GLEnum.Repeat);
         return copy;

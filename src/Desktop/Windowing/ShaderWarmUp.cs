@@ -68,9 +68,10 @@ public sealed class ShaderWarmUp
         var (grounds, kinds) = (Child(_template, "Grounds").Children.Count, Child(_template, "Kinds").Children.Count);
         if (_stages < 0) _stages = grounds * kinds * 2;
 
-        // Anti-aliasing is given up on slow frames, and every target kind has variants of its own.
+        // Anti-aliasing is given up on slow frames, and every target kind has variants of its own. The last stage leaves the
+        // multisampled target made, as the first place wants it.
         var (ground, rest) = Math.DivRem(_next, kinds * 2);
-        var (kind, isSparing) = (rest / 2, rest % 2 == 1);
+        var (kind, isSparing) = (rest / 2, rest % 2 == 0);
         _next++;
 
         var sampler = _template.Instantiate(setUp: copy =>

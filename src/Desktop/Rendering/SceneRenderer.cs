@@ -35,7 +35,7 @@ internal sealed class SceneRenderer
         _sky = new(_gpu);
     }
 
-    /// <summary>Gives up anti-aliasing, which is half of a software driver's work.</summary>
+    /// <summary>Gives up anti-aliasing.</summary>
     public bool IsSparing { get; set; }
 
     /// <summary>Leaves the window's framebuffer bound, with depth test, culling and blending off.</summary>
@@ -51,8 +51,7 @@ internal sealed class SceneRenderer
         }
 
         _ground.Prepare(_view, _scenery);
-        var samples = IsSparing ? 0 : QualitySettings.AntiAliasing;
-        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, samples, hasDepth: true);
+        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, hasDepth: true);
         picture.Bind();
         _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });
 
@@ -70,7 +69,7 @@ internal sealed class SceneRenderer
         _quads.DrawParticles(_view);
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
-        _finish.Draw(picture, camera);
+        _finish.Draw(picture, camera, isSmoothed: !IsSparing && QualitySettings.AntiAliasing > 0);
     }
 
     /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>

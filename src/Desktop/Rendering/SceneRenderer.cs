@@ -51,6 +51,7 @@ internal sealed class SceneRenderer
         }
 
         _ground.Prepare(_view, _scenery);
+        _scenery.Light(_view, _ground.Bakes);
         var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, hasDepth: true);
         picture.Bind();
         _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });

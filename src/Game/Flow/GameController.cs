@@ -1,5 +1,4 @@
 using EngineUi.Localization;
-using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.BundleSystem;

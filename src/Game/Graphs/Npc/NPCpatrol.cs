@@ -8,8 +8,8 @@ public sealed class NPCpatrol : GraphLogic
     private readonly RendererEnable _show;
     private readonly ExtGoToPointNPC _walk;
     private readonly Delay _rest;
-    private List<SceneNode> PlaceList = [];
-    private List<SceneNode> LookList = [];
+    private List<SceneNode> _placeList = [];
+    private List<SceneNode> _lookList = [];
 
     public NPCpatrol()
     {
@@ -39,21 +39,21 @@ public sealed class NPCpatrol : GraphLogic
 
         Stock.TurnOn("Projector", children);
         Stock.TurnOn("ShadowClientController", children);
-        PlaceList = Stock.Children(Route?.ParentGoToPoint);
-        LookList = Stock.Children(Route?.ParentLookPoint);
+        _placeList = Stock.Children(Route?.ParentGoToPoint);
+        _lookList = Stock.Children(Route?.ParentLookPoint);
     }
 
     private void Rest() => _rest.In(Chance.Between(Route?.MinTime ?? 0, Route?.MaxTime ?? 0));
 
     private void Walk()
     {
-        if (PlaceList is [] || LookList is [])
+        if (_placeList is [] || _lookList is [])
         {
             GraphDebug.Log($"{Owner.Name} has no points to patrol, or none to look at.", GraphDebug.Type.Warning);
             return;
         }
 
-        var (place, look) = (Chance.Pick(PlaceList), Chance.Pick(LookList));
+        var (place, look) = (Chance.Pick(_placeList), Chance.Pick(_lookList));
         _walk.In(stopDistance: 0.15f, teleport: false, lookAtTime: 0.15f, Owner, look, place);
     }
 

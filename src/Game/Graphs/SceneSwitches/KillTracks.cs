@@ -5,13 +5,13 @@ public sealed class KillTracks : GraphLogic
 {
     private readonly Delay _untilFading;
     private readonly FloatInterpolator _fade;
-    private Material? TargetMaterial;
+    private Material? _targetMaterial;
 
     public KillTracks()
     {
         OnGraphEnable(Wait);
         _untilFading = Add(new Delay(BeginFade));
-        _fade = Add(new FloatInterpolator(value => TargetMaterial?.SetFloat(Property, value))
+        _fade = Add(new FloatInterpolator(value => _targetMaterial?.SetFloat(Property, value))
         {
             Finished = () => Owner.Destroy(),
         });
@@ -30,7 +30,7 @@ public sealed class KillTracks : GraphLogic
     private void BeginFade()
     {
         var target = Owner.Children is [var first, ..] ? first : Owner;
-        if (Stock.TryMaterial(target, out TargetMaterial)) _fade.Begin(1, 0, FadeTime);
+        if (Stock.TryMaterial(target, out _targetMaterial)) _fade.Begin(1, 0, FadeTime);
     }
 }
 

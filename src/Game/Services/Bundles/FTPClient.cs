@@ -9,7 +9,7 @@ namespace Zarn.BundleSystem.Utils;
 /// <param name="host">An "ftp://" address, with or without a folder; every path is relative to it.</param>
 public sealed class FTPClient(string host, string user, string pass) : IDisposable
 {
-    private const int bufferSize = 2048;
+    private const int BufferSize = 2048;
 
     private FtpConnection? _connection;
 
@@ -19,14 +19,14 @@ public sealed class FTPClient(string host, string user, string pass) : IDisposab
     public void Download(string remoteFile, string localFile) => Transfer("RETR", remoteFile, ftpStream =>
     {
         using var file = File.Create(localFile);
-        ftpStream.CopyTo(file, bufferSize);
+        ftpStream.CopyTo(file, BufferSize);
     });
 
     /// <summary>After a failure, the bytes that had arrived.</summary>
     public byte[] Download(string remoteFile)
     {
         using var bytes = new MemoryStream();
-        Transfer("RETR", remoteFile, ftpStream => ftpStream.CopyTo(bytes, bufferSize));
+        Transfer("RETR", remoteFile, ftpStream => ftpStream.CopyTo(bytes, BufferSize));
         return bytes.ToArray();
     }
 
@@ -105,7 +105,7 @@ public sealed class FTPClient(string host, string user, string pass) : IDisposab
     private void Store(string path, Func<Stream> openSource) => Try(() =>
     {
         using var source = openSource();
-        Connect().Transfer(Command("STOR", path), ftpStream => source.CopyTo(ftpStream, bufferSize));
+        Connect().Transfer(Command("STOR", path), ftpStream => source.CopyTo(ftpStream, BufferSize));
     });
 
     private string Command(string verb, string path)

@@ -10,7 +10,7 @@ public sealed class UserRatingMain : Behaviour
 
     private static readonly PerWorld<UserRatingMain?> _instance = new();
 
-    private string bundleId = "";
+    private string _bundleId = "";
 
     [Authored] private string _appStoreFreeAppId = "";
     [Authored] private string _appStorePaidAppId = "";
@@ -52,7 +52,7 @@ public sealed class UserRatingMain : Behaviour
             .ShowAlertOkCancel("", Loc(_reviewStartQuestion), Loc(_reviewStartQuestionYes), Loc(_reviewStartQuestionNo));
     }
 
-    public void OpenStoreReviewPage() => Links.Open(UrlBuilder.StoreLink(bundleId));
+    public void OpenStoreReviewPage() => Links.Open(UrlBuilder.StoreLink(_bundleId));
 
     /// <summary>Without a support address, the player's mail program opens with no recipient.</summary>
     public void OpenFeedbackPage() => Links.Open("mailto:" + ServerAddresses.Current.SupportEmail);
@@ -77,7 +77,7 @@ public sealed class UserRatingMain : Behaviour
 
     protected override void OnCreate()
     {
-        bundleId = App.Manifest.Identifier;
+        _bundleId = App.Manifest.Identifier;
         if (Instance is not null)
         {
             Log.Error("[UserRating] UserRatingMain already created");

@@ -5,7 +5,7 @@
 public sealed class DynamicResolution : Behaviour
 {
     private const int Unlimited = -1;
-    private const float fpsMeasurePeriod = 0.5f;
+    private const float FpsMeasurePeriod = 0.5f;
     private const float RefreshDelay = 2;
     private const float SettlingTime = 2;
     private const float MinimalRatio = 0.69f;
@@ -33,15 +33,15 @@ public sealed class DynamicResolution : Behaviour
     public int SuperiorFpsLimit = 49;
     public int TargetFps = 60;
 
-    private bool startAvg;
-    private int fpsAccumulator;
-    private float fpsNextPeriod;
-    private int currentFps;
-    private int avgFpsAccumulator;
-    private int currentAvgFps;
-    private Text text = null!;
-    private int minimalwidth;
-    private int minimalheight;
+    private bool _startAvg;
+    private int _fpsAccumulator;
+    private float _fpsNextPeriod;
+    private int _currentFps;
+    private int _avgFpsAccumulator;
+    private int _currentAvgFps;
+    private Text _text = null!;
+    private int _minimalWidth;
+    private int _minimalHeight;
 
     private static SharedState Shared => _shared.Value;
 
@@ -52,11 +52,11 @@ public sealed class DynamicResolution : Behaviour
         Node.SetActive(!DisableResolutionChangesAndEvaluation);
         if (Shared.originalwidth == 0) (Shared.originalwidth, Shared.originalheight) = Screen.Resolution;
         if (Shared.currentwidth == 0) (Shared.currentwidth, Shared.currentheight) = (Shared.originalwidth, Shared.originalheight);
-        minimalwidth = (int)(Shared.originalwidth * MinimalRatio);
-        minimalheight = (int)(Shared.originalheight * MinimalRatio);
+        _minimalWidth = (int)(Shared.originalwidth * MinimalRatio);
+        _minimalHeight = (int)(Shared.originalheight * MinimalRatio);
 
-        fpsNextPeriod = Clock.RealNow + fpsMeasurePeriod;
-        text = Node.Require<Text>();
+        _fpsNextPeriod = Clock.RealNow + FpsMeasurePeriod;
+        _text = Node.Require<Text>();
         UpdateOverlay();
 
         if (Ratio != 1)
@@ -74,15 +74,15 @@ public sealed class DynamicResolution : Behaviour
 
     protected override void OnUpdate()
     {
-        fpsAccumulator++;
-        avgFpsAccumulator++;
-        if (Clock.RealNow <= fpsNextPeriod) return;
+        _fpsAccumulator++;
+        _avgFpsAccumulator++;
+        if (Clock.RealNow <= _fpsNextPeriod) return;
 
-        var fps = (int)(fpsAccumulator / fpsMeasurePeriod);
-        startAvg |= fps < currentFps;
-        currentFps = fps;
-        fpsAccumulator = 0;
-        fpsNextPeriod += fpsMeasurePeriod;
+        var fps = (int)(_fpsAccumulator / FpsMeasurePeriod);
+        _startAvg |= fps < _currentFps;
+        _currentFps = fps;
+        _fpsAccumulator = 0;
+        _fpsNextPeriod += FpsMeasurePeriod;
         if (BasedOnSceneAvg) UpdateSceneAverage(Scenes.TimeSinceLoad);
         UpdateOverlay();
     }
@@ -90,14 +90,14 @@ public sealed class DynamicResolution : Behaviour
     /// <summary>Until the rate has first dropped, the scene counts as having always run at the current one.</summary>
     private void UpdateSceneAverage(float sceneTime)
     {
-        if (startAvg && sceneTime > SettlingTime)
+        if (_startAvg && sceneTime > SettlingTime)
         {
-            Shared.lastSceneAvgFps = currentAvgFps = (int)(avgFpsAccumulator / sceneTime);
+            Shared.lastSceneAvgFps = _currentAvgFps = (int)(_avgFpsAccumulator / sceneTime);
         }
         else
         {
-            currentAvgFps = currentFps;
-            avgFpsAccumulator = (int)(sceneTime * currentFps);
+            _currentAvgFps = _currentFps;
+            _avgFpsAccumulator = (int)(sceneTime * _currentFps);
         }
     }
 
@@ -112,8 +112,8 @@ public sealed class DynamicResolution : Behaviour
 
     private void refreshResolution()
     {
-        var averageFps = Shared.lastSceneAvgFps >= 1 ? Shared.lastSceneAvgFps : currentAvgFps;
-        var rate = BasedOnSceneAvg ? averageFps : currentFps;
+        var averageFps = Shared.lastSceneAvgFps >= 1 ? Shared.lastSceneAvgFps : _currentAvgFps;
+        var rate = BasedOnSceneAvg ? averageFps : _currentFps;
         if (TryShrink(rate) || TryGrow(rate))
         {
             if (!OnlyOnSceneChange) Resize(Shared.currentwidth, Shared.currentheight);
@@ -125,11 +125,11 @@ public sealed class DynamicResolution : Behaviour
 
     private bool TryShrink(int rate)
     {
-        if (rate < 1 || rate >= InferiorFpsLimit || Shared.currentheight <= minimalheight) return false;
+        if (rate < 1 || rate >= InferiorFpsLimit || Shared.currentheight <= _minimalHeight) return false;
 
         var factor = Shared.resized ? 0.92f : 0.82f;
-        Shared.currentheight = Math.Max((int)(factor * Shared.currentheight), minimalheight);
-        Shared.currentwidth = Math.Max((int)(factor * Shared.currentwidth), minimalwidth);
+        Shared.currentheight = Math.Max((int)(factor * Shared.currentheight), _minimalHeight);
+        Shared.currentwidth = Math.Max((int)(factor * Shared.currentwidth), _minimalWidth);
         return true;
     }
 
@@ -152,8 +152,8 @@ public sealed class DynamicResolution : Behaviour
 
     private void UpdateOverlay()
     {
-        text.Value = EnableText ? Describe() : "";
-        if (EnableText) Log.Info(text.Value);
+        _text.Value = EnableText ? Describe() : "";
+        if (EnableText) Log.Info(_text.Value);
     }
 
     private string Describe()
@@ -162,7 +162,7 @@ public sealed class DynamicResolution : Behaviour
         var basis = BasedOnSceneAvg ? "based on scene average" : "";
         var repeats = InvokeRecursively == Unlimited ? "recursively" : $"{InvokeRecursively} times\n      {basis}";
         return $"""
-            {currentFps} FPS - {currentAvgFps} Avg FPS
+            {_currentFps} FPS - {_currentAvgFps} Avg FPS
             Resolution at next refresh: {Shared.currentwidth}x{Shared.currentheight}
             Original resolution: {Shared.originalwidth}x{Shared.originalheight}
             Current res and modifier: {Screen.Resolution.Width}x{Screen.Resolution.Height} * {Ratio}

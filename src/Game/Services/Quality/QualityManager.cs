@@ -21,9 +21,9 @@ public sealed class QualityManager : IQualityManager
 
     private const int NotComputed = -1;
 
-    private int qualityLevel = NotComputed;
+    private int _qualityLevel = NotComputed;
 
-    public int QualityLevel => qualityLevel == NotComputed ? qualityLevel = GetQualityLevel() : qualityLevel;
+    public int QualityLevel => _qualityLevel == NotComputed ? _qualityLevel = GetQualityLevel() : _qualityLevel;
 
     public string NamedQualityLevel => QualitySettings.Names[QualityLevel];
 

@@ -10,24 +10,24 @@ public struct Entry(string key, EngineEvent? evt = null)
 /// <summary>The events that the timeline on this node can fire.</summary>
 public sealed class EventTable : Component
 {
-    private List<Entry> m_Entries = [];
+    private List<Entry> _entries = [];
 
     [Authored]
     public List<Entry> Entries
     {
-        get => m_Entries;
-        private set => m_Entries = value;
+        get => _entries;
+        private set => _entries = value;
     }
 
     public EngineEvent? GetEvent(string key, bool addIfNotFound)
     {
-        var index = m_Entries.FindIndex(entry => entry.m_Key == key);
-        if (index >= 0) return m_Entries[index].m_Event;
+        var index = _entries.FindIndex(entry => entry.m_Key == key);
+        if (index >= 0) return _entries[index].m_Event;
         if (!addIfNotFound) return null;
 
-        m_Entries.Add(new Entry(key, new EngineEvent()));
-        return m_Entries[^1].m_Event;
+        _entries.Add(new Entry(key, new EngineEvent()));
+        return _entries[^1].m_Event;
     }
 
-    public int IndexOf(EngineEvent? evt) => m_Entries.FindIndex(entry => entry.m_Event == evt);
+    public int IndexOf(EngineEvent? evt) => _entries.FindIndex(entry => entry.m_Event == evt);
 }

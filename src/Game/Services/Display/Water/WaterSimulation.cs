@@ -29,14 +29,14 @@ public sealed class WaterSimulation : Behaviour
     public float normalPower = 2;
     public Dimension waterSize = Dimension.x128;
 
-    private readonly List<SceneNode> splashObjects = [];
-    private readonly List<Vector3> splashObjectsPrevPos = [];
-    private Material waterSimulationMaterial = null!;
-    private RenderTexture waterSimulationTextureEvn = null!;
-    private RenderTexture waterSimulationTextureOdd = null!;
-    private RenderTexture waterNormalTexture = null!;
-    private Collider? waterObjectCollider;
-    private int evnodd;
+    private readonly List<SceneNode> _splashObjects = [];
+    private readonly List<Vector3> _splashObjectsPrevPos = [];
+    private Material _simulationMaterial = null!;
+    private RenderTexture _evenTexture = null!;
+    private RenderTexture _oddTexture = null!;
+    private RenderTexture _normalTexture = null!;
+    private Collider? _surfaceCollider;
+    private int _evenOdd;
     private (int Id, Vector2 Position)? _lastPointer;
 
     /// <summary>The edge of the textures, in texels.</summary>
@@ -45,46 +45,46 @@ public sealed class WaterSimulation : Behaviour
     /// <summary>At this rate the frames themselves pace the simulation.</summary>
     private static bool StepsWithFrames => QualitySettings.VSyncCount == 2;
 
-    private RenderTexture CurrentState => evnodd == 0 ? waterSimulationTextureEvn : waterSimulationTextureOdd;
+    private RenderTexture CurrentState => _evenOdd == 0 ? _evenTexture : _oddTexture;
 
     /// <summary>Tracks exactly the active nodes that carry the tag.</summary>
     public void RefreshSplashObjects()
     {
         if (splashObjectsTag == "") return;
 
-        splashObjects.Clear();
-        splashObjectsPrevPos.Clear();
+        _splashObjects.Clear();
+        _splashObjectsPrevPos.Clear();
         foreach (var node in SceneNode.All().Where(node => node.Tag == splashObjectsTag)) AddSplashObject(node);
     }
 
     public void AddSplashObject(SceneNode splash)
     {
-        if (splashObjects.Contains(splash)) return;
+        if (_splashObjects.Contains(splash)) return;
 
-        splashObjects.Add(splash);
-        splashObjectsPrevPos.Add(splash.Position);
+        _splashObjects.Add(splash);
+        _splashObjectsPrevPos.Add(splash.Position);
     }
 
     protected override void OnStart()
     {
-        waterSimulationMaterial = new(waterSimulationShader);
-        waterSimulationTextureEvn = NewTexture();
-        waterSimulationTextureOdd = NewTexture();
-        waterNormalTexture = NewTexture();
+        _simulationMaterial = new(waterSimulationShader);
+        _evenTexture = NewTexture();
+        _oddTexture = NewTexture();
+        _normalTexture = NewTexture();
 
         var surface = Node.Require<Renderer>();
         surface.UseSharedMaterial();
-        surface.SharedMaterial.SetTexture("_waterNormalTexture", waterNormalTexture);
+        surface.SharedMaterial.SetTexture("_waterNormalTexture", _normalTexture);
 
         RefreshSplashObjects();
-        waterObjectCollider = Get<Collider>();
+        _surfaceCollider = Get<Collider>();
         if (!StepsWithFrames) StartRoutine(Simulate());
     }
 
     protected override void OnUpdate()
     {
         var blurOff = new Vector3(Chance.Between(-antiRipples, antiRipples), 0, Chance.Between(-antiRipples, antiRipples));
-        waterSimulationMaterial.SetVector("_GMC", new(blurOff, 0));
+        _simulationMaterial.SetVector("_GMC", new(blurOff, 0));
     }
 
     protected override void OnLateUpdate()
@@ -112,33 +112,33 @@ public sealed class WaterSimulation : Behaviour
 
     private void Step()
     {
-        waterSimulationMaterial.SetFloat("_Pull", pull);
-        waterSimulationMaterial.SetFloat("_ForceFactor", forcefactor);
-        waterSimulationMaterial.SetFloat("_VelFactor", velfactor);
+        _simulationMaterial.SetFloat("_Pull", pull);
+        _simulationMaterial.SetFloat("_ForceFactor", forcefactor);
+        _simulationMaterial.SetFloat("_VelFactor", velfactor);
         RunAndSwap(StepPass);
 
         var view = Camera.Main is { } camera ? (camera.Node.Position - Node.Position).Normalized() : Vector3.UnitY;
-        waterSimulationMaterial.SetVector("_View", new(view.X, view.Z, 0.5f, 0));
-        waterSimulationMaterial.SetFloat("_NormalPower", normalPower);
-        RenderTexture.Blit(CurrentState, waterNormalTexture, waterSimulationMaterial, NormalsPass);
+        _simulationMaterial.SetVector("_View", new(view.X, view.Z, 0.5f, 0));
+        _simulationMaterial.SetFloat("_NormalPower", normalPower);
+        RenderTexture.Blit(CurrentState, _normalTexture, _simulationMaterial, NormalsPass);
     }
 
     private void SplashUnderMovingObjects()
     {
-        for (var i = 0; i < splashObjects.Count; i++)
+        for (var i = 0; i < _splashObjects.Count; i++)
         {
-            var node = splashObjects[i];
+            var node = _splashObjects[i];
             if (node.IsDestroyed)
             {
-                splashObjects.RemoveAt(i);
-                splashObjectsPrevPos.RemoveAt(i--);
+                _splashObjects.RemoveAt(i);
+                _splashObjectsPrevPos.RemoveAt(i--);
                 continue;
             }
 
-            if (!node.Position.IsNear(splashObjectsPrevPos[i]))
+            if (!node.Position.IsNear(_splashObjectsPrevPos[i]))
                 SplashAlong(new(node.Position, -Vector3.UnitY), splashHitDistance, node.LocalScale.X);
 
-            splashObjectsPrevPos[i] = node.Position;
+            _splashObjectsPrevPos[i] = node.Position;
         }
     }
 
@@ -156,20 +156,20 @@ public sealed class WaterSimulation : Behaviour
 
     private void SplashAlong(Ray ray, float reach, float scale)
     {
-        if (scale == 0 || !waterObjectCollider.IsAlive() || !waterObjectCollider.Raycast(ray, out var hit, reach)) return;
+        if (scale == 0 || !_surfaceCollider.IsAlive() || !_surfaceCollider.Raycast(ray, out var hit, reach)) return;
 
         var s = (float)waterSize / (splashTexture?.Width ?? DefaultSplashWidth) / scale;
         var offset = new Vector2(0.5f) - hit.TextureCoordinate * s;
-        waterSimulationMaterial.SetTexture("_Splash", splashTexture);
-        waterSimulationMaterial.SetVector("_SplashScaleOffset", new(s, s, offset.X, offset.Y));
+        _simulationMaterial.SetTexture("_Splash", splashTexture);
+        _simulationMaterial.SetVector("_SplashScaleOffset", new(s, s, offset.X, offset.Y));
         RunAndSwap(SplashPass);
     }
 
     private void RunAndSwap(int pass)
     {
         var source = CurrentState;
-        evnodd = 1 - evnodd;
-        RenderTexture.Blit(source, CurrentState, waterSimulationMaterial, pass);
-        waterSimulationMaterial.SetTexture("_waterSimulationTexture", CurrentState);
+        _evenOdd = 1 - _evenOdd;
+        RenderTexture.Blit(source, CurrentState, _simulationMaterial, pass);
+        _simulationMaterial.SetTexture("_waterSimulationTexture", CurrentState);
     }
 }

@@ -84,6 +84,7 @@ public class GameMain : Behaviour
             .RegisterSceneObject<IGameCacheController>(Main)
             .RegisterSceneObject<IEntityCacheController>(Main)
             .RegisterSceneObject<IInventoryCacheController>(Main)
+            .RegisterSceneObject<IPlaylistCacheController>(Main)
             .RegisterSceneObject<BaseUIController>(Windows)
             .RegisterSceneObject<UiController>(Windows)
             .RegisterSceneObject<IQuestSystem>(Quests)

@@ -1,7 +1,8 @@
 using Zarn.BuildUtils;
 using Zarn.Engine.Platform;
-using Zarn.Tarvel2;
+using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.PlayerPrefsKeys;
+using Zarn.Tarvel2;
 
 namespace Zarn.Tests.Services;
 
@@ -57,7 +58,7 @@ public sealed class QualityTests : ServiceTest
     [Fact]
     public void TheShippedDataGivesAnOrdinaryComputerTheNormalLevel()
     {
-        using var shipped = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(Device).Assembly], WithShippedContent = true });
+        using var shipped = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All, WithShippedContent = true });
 
         Assert.Equal("Normal", new QualityManager.QualityManager().NamedQualityLevel);
         Assert.Equal("Normal", Device.Instance.Settings.QualityProfile);

@@ -1,14 +1,15 @@
 using DefaultNamespace;
 using Zarn.Engine;
-using Zarn.UI;
+using Zarn.Tarvel2.Core;
 using Zarn.UI.Model;
+using Zarn.UI;
 using static Zarn.UI.WindowId;
 
 namespace Zarn.Tests.Toolkit;
 
 public sealed class WindowTests : IDisposable, IWindowManager
 {
-    private readonly HeadlessHost _host = new(typeof(WindowTests), typeof(BaseWindow));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = [.. GameAssemblies.All, typeof(WindowTests).Assembly] });
     private readonly BaseUIController _ui;
     private readonly List<string> _actions = [];
 

@@ -17,7 +17,7 @@ public sealed class CollectItemsWrapper : InteractivitySwitch, ICollectItemsWrap
     private const float CelebrationSeconds = 1.5f;
 
     private readonly List<CollectData> _collectItemsDataPairs = [];
-    private CollectingItemPanel? _collectingItemPanel;
+    private ICollectPanel? _collectingItemPanel;
     private CollectData? _currentCollectData;
 
     public event Action? AllItemsCollected;
@@ -75,7 +75,7 @@ public sealed class CollectItemsWrapper : InteractivitySwitch, ICollectItemsWrap
     }
 
     /// <summary>Finds the open panel and frees it of its listeners.</summary>
-    private CollectingItemPanel? TakePanel()
+    private ICollectPanel? TakePanel()
     {
         _collectingItemPanel = UiController.GetOpenedWindow<ICollectPanelContainer>()?.CollectingItemPanel.IfAlive();
         _collectingItemPanel?.RemoveAllSubscriptions();

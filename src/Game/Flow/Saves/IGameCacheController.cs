@@ -7,10 +7,8 @@ using Zarn.Tarvel2.MusicChange;
 namespace Zarn.Tarvel2.Core.Saves;
 
 /// <summary>The state of the game between saves.</summary>
-public interface IGameCacheController : IEntityCacheController, IInventoryCacheController
+public interface IGameCacheController : IEntityCacheController, IInventoryCacheController, IPlaylistCacheController
 {
-    List<PlaylistLocationPair> PlaylistLocationPairs { get; set; }
-
     List<DialogLocationPair> DialogLocationPairs { get; set; }
 
     List<QuestData> Quests { get; set; }

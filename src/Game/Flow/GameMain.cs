@@ -119,6 +119,7 @@ public class GameMain : Behaviour
         .RegisterSingleton<IEntitiesController>(Same<EntitiesController>)
         .RegisterSingleton<UserInputController>()
         .RegisterSingleton<ILocationController, LocationController>()
+        .RegisterSingleton<ICurrentLocation>(Same<ILocationController>)
         .RegisterSingleton<IBixAndQuomCharController, CurrentCharacterController>()
         .RegisterSingleton<ICurrentCharacterPosition>(Same<IBixAndQuomCharController>)
         .RegisterSingleton<ICurrentCharacterController>(Same<IBixAndQuomCharController>)

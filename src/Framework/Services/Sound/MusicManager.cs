@@ -13,7 +13,7 @@ public class MusicManager : IChangePlaylist, IDependent
     public ITarvelBundleManager BundleManager { get; set; } = null!;
 
     [Dependency]
-    public ILocationController LocationController { get; set; } = null!;
+    public ICurrentLocation LocationController { get; set; } = null!;
 
     [Dependency]
     public IPlaylistCacheController GameCacheController { get; set; } = null!;

@@ -14,7 +14,7 @@ public class SoundLocalizationManager : IDependent
     public event Action? SoundGroupCreated;
 
     [Dependency]
-    public ILocationController LocationController { get; set; } = null!;
+    public ICurrentLocation LocationController { get; set; } = null!;
 
     [Dependency]
     public ITarvelBundleManager BundleManager { get; set; } = null!;

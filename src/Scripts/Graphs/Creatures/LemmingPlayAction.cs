@@ -27,7 +27,7 @@ public sealed class LemmingPlayAction : GraphLogic
 
     private void Play()
     {
-        Stock.TurnOff("NavMeshAgent", Owner);
+        Stock.TurnOff<NavMeshAgent>(Owner);
         _startAction.In("Action4", Owner);
     }
 

@@ -31,7 +31,7 @@ public sealed class PolozSkinAction : GraphLogic
 
     private void LieDown()
     {
-        Stock.TurnOff("NavMeshAgent", Poloz);
+        Stock.TurnOff<NavMeshAgent>(Poloz);
         _startAction.In("Action1", Poloz);
     }
 

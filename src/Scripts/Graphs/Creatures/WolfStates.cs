@@ -5,7 +5,7 @@ public abstract class WalkerActionSwitch(int action, int[] stopList) : ActionSwi
 {
     protected override void Switch()
     {
-        Stock.TurnOn("NavMeshAgent", Owner);
+        Stock.TurnOn<NavMeshAgent>(Owner);
         base.Switch();
     }
 }
@@ -21,7 +21,7 @@ public sealed class WolfScaredBoulder() : WalkerActionSwitch(4, stopList: [1, 2,
 {
     protected override void Switch()
     {
-        Stock.TurnOff("NavMeshObstacle", Holder<RunToPointHelper>()?.NavBlockGate);
+        Stock.TurnOff<NavMeshObstacle>(Holder<RunToPointHelper>()?.NavBlockGate);
         base.Switch();
     }
 

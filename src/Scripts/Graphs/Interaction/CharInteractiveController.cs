@@ -63,7 +63,7 @@ public sealed class CharInteractiveController : GraphLogic
 
         var isTouchable = enteredId == "PurrActive";
         if (isTouchable) Sound.Stop(GreatingsSound);
-        Stock.Turn(isTouchable, "Collider", ReadTouchCollider());
+        Stock.Turn<Collider>(isTouchable, ReadTouchCollider());
         Stock.Print(Owner, postfix: isTouchable ? " Interactive collider on" : " Interactive collider off");
     }
 

@@ -12,12 +12,12 @@ public abstract class CreatureTap : GraphLogic
 
     protected void Startle()
     {
-        Stock.TurnOff("collider", Owner);
+        Stock.TurnOff<Collider>(Owner);
         Stock.RandomRotation(Owner, x: null, y: (0, 360), z: null);
         Stock.SetTrigger("FrogTrigger", Owner);
     }
 
-    protected void Settle() => Stock.TurnOn("collider", Owner);
+    protected void Settle() => Stock.TurnOn<Collider>(Owner);
 }
 
 /// <summary>Can be tapped again when its animator reports the end of "Run".</summary>

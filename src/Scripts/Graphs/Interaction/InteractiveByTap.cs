@@ -24,8 +24,8 @@ public sealed class InteractiveByTap : GraphLogic
 
         _isReady = false;
         Stock.SetTrigger("Tap", Owner);
-        Stock.TurnOff("collider", Owner);
-        if (Once) Stock.TurnOn("SplineWalker", Owner);
+        Stock.TurnOff<Collider>(Owner);
+        if (Once) Stock.TurnOn<SplineWalker>(Owner);
         else _rest.In(RepeatTime);
 
         Stock.PlaySound(Sound, at: Owner);
@@ -33,7 +33,7 @@ public sealed class InteractiveByTap : GraphLogic
 
     private void Rested()
     {
-        Stock.TurnOn("collider", Owner);
+        Stock.TurnOn<Collider>(Owner);
         _isReady = true;
     }
 }

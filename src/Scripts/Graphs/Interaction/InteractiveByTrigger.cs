@@ -1,3 +1,5 @@
+using Zarn.Tarvel2.Shadows;
+
 namespace Zarn.Graphs;
 
 /// <summary>When the player walks into a volume, all below the owner is startled, leaves on its spline and is destroyed.</summary>
@@ -41,16 +43,16 @@ public sealed class InteractiveByTrigger : GraphLogic
         if (_parts is []) return;
 
         Stock.SetTrigger("Tap", _parts);
-        Stock.TurnOff("collider", _parts);
-        Stock.TurnOn("SplineWalker", _parts);
+        Stock.TurnOff<Collider>(_parts);
+        Stock.TurnOn<SplineWalker>(_parts);
         _flight.In(DestroyDelay);
         Stock.PlaySound(Sound, at: _soundSource);
     }
 
     private void Vanish()
     {
-        Stock.TurnOff("Projector", _parts);
-        Stock.TurnOff("ShadowClientController", _parts);
+        Stock.TurnOff<Projector>(_parts);
+        Stock.TurnOff<ShadowClientController>(_parts);
         _destroy.In(_parts);
     }
 }

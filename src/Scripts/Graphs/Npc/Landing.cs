@@ -34,7 +34,7 @@ public abstract class Landing : GraphLogic
     /// <summary>The chain that runs on enable.</summary>
     protected virtual void TakeOff()
     {
-        Stock.TurnOff("NavMeshAgent", Owner);
+        Stock.TurnOff<NavMeshAgent>(Owner);
         _stops.In(_stopList);
     }
 

@@ -1,3 +1,5 @@
+using Zarn.Tarvel2.Shadows;
+
 namespace Zarn.Graphs;
 
 /// <summary>A creature strolls: it rests a while, walks to a random point, turns to a random look point, and starts over.</summary>
@@ -34,11 +36,11 @@ public sealed class NPCpatrol : GraphLogic
 
     private void Prepare()
     {
-        Stock.TurnOn("NavMeshAgent", Owner);
+        Stock.TurnOn<NavMeshAgent>(Owner);
         if (Stock.Children(Owner) is not [_, ..] children) return;
 
-        Stock.TurnOn("Projector", children);
-        Stock.TurnOn("ShadowClientController", children);
+        Stock.TurnOn<Projector>(children);
+        Stock.TurnOn<ShadowClientController>(children);
         _placeList = Stock.Children(Route?.ParentGoToPoint);
         _lookList = Stock.Children(Route?.ParentLookPoint);
     }

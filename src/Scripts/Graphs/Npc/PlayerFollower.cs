@@ -9,7 +9,7 @@ public abstract class PlayerFollower : GraphLogic
     protected PlayerFollower()
     {
         OnCurrentPlayerChanged(PlayerChanged);
-        OnGraphEnable(() => Stock.TurnOn("NavMeshAgent", Owner));
+        OnGraphEnable(() => Stock.TurnOn<NavMeshAgent>(Owner));
         _lookUp = Add(new ExtGetCurrentPlayer());
         _lookUp.Out += Then<ExtGetCurrentPlayer.LogicEventArgs>(LookedUp);
         _chase = Add(new GraphActChase());

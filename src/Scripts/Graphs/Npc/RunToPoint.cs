@@ -24,13 +24,13 @@ public sealed class RunToPoint : GraphLogic
 
     private void Run()
     {
-        Stock.TurnOn("NavMeshAgent", Owner);
+        Stock.TurnOn<NavMeshAgent>(Owner);
         _run.In(stopDistance: 0.25f, teleport: false, lookAtTime: 0.15f, Owner, Errand?.Target, Errand?.Target);
     }
 
     private void Arrived()
     {
-        Stock.TurnOn("NavMeshObstacle", Errand?.NavBlockGate);
+        Stock.TurnOn<NavMeshObstacle>(Errand?.NavBlockGate);
         GraphDebug.Comment("Slave Changed");
         GraphActEntityStateChange.In(Owner, Errand?.State ?? EntitiesStates.None, isImmediate: true);
     }

@@ -14,12 +14,12 @@ internal static class SplineWalk
     public static void Begin(SceneNode creature)
     {
         Stock.SetBool("Run", true, creature);
-        Stock.TurnOn("SplineWalker", creature);
+        Stock.TurnOn<SplineWalker>(creature);
     }
 
     public static void End(SceneNode creature)
     {
-        Stock.TurnOff("SplineWalker", creature);
+        Stock.TurnOff<SplineWalker>(creature);
         Stock.SetBool("Run", false, creature);
     }
 }

@@ -1,3 +1,5 @@
+using Zarn.Tarvel2.Shadows;
+
 namespace Zarn.Graphs;
 
 /// <summary>The shadows that a node's direct children cast.</summary>
@@ -5,7 +7,7 @@ internal static class ChildShadows
 {
     public static void Turn(bool on, SceneNode owner)
     {
-        Stock.Turn(on, "Projector", owner.Children);
-        Stock.Turn(on, "ShadowClientController", owner.Children);
+        Stock.Turn<Projector>(on, owner.Children);
+        Stock.Turn<ShadowClientController>(on, owner.Children);
     }
 }

@@ -25,7 +25,7 @@ public sealed class FadeTimerNPC : GraphLogic
 
     private void Begin()
     {
-        Stock.TurnOn("NavMeshAgent", Owner);
+        Stock.TurnOn<NavMeshAgent>(Owner);
         _show.In();
     }
 

@@ -5,7 +5,7 @@ public sealed class LockState() : LockableState(exitId: "Locked")
 {
     protected override void Enter()
     {
-        if (!Stock.IsOn("Animator", Owner)) return;
+        if (!Stock.IsOn<Animator>(Owner)) return;
 
         Stock.SetBool(LockedFlag, true, Owner);
         Stock.PrintList("Begin Lock...");
@@ -17,7 +17,7 @@ public sealed class LockState() : LockableState(exitId: "Locked")
     {
         base.Finish();
         Stock.PrintList("Lock!");
-        Stock.TurnOn(Obstacle, Owner);
+        Stock.TurnOn<NavMeshObstacle>(Owner);
     }
 }
 
@@ -38,7 +38,7 @@ public sealed class LockHideState : LockableState
         Stock.Print(Owner, postfix: " Is Locked");
         Stock.StartEmitting(clear: false, RendererGroup(LockedLook));
         Stock.StopEmitting(clear: false, RendererGroup(OpenParticles));
-        Stock.TurnOff(Obstacle, RendererGroup(OpenObstacles));
+        Stock.TurnOff<NavMeshObstacle>(RendererGroup(OpenObstacles));
         _show.In(LockedLook);
         _hide.In(OpenLook);
         SetLocked(true);

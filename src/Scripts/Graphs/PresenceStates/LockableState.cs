@@ -6,8 +6,6 @@ public abstract class LockableState : GraphLogic
     /// <summary>The animator's bool that is true while the barrier is locked.</summary>
     protected const string LockedFlag = "Locked";
 
-    protected const string Obstacle = "NavMeshObstacle";
-
     /// <summary>The renderers of the open barrier.</summary>
     protected const int OpenLook = 1;
 

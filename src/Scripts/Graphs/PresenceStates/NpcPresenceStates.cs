@@ -23,7 +23,7 @@ public abstract class NpcPresence : GraphLogic
 
     protected void SwitchTheRest()
     {
-        Stock.Turn(_isShown, "NavMeshAgent", Owner);
+        Stock.Turn<NavMeshAgent>(_isShown, Owner);
         if (_isShown) _stops.In(_stopList);
         ChildShadows.Turn(_isShown, Owner);
     }

@@ -21,7 +21,7 @@ public sealed class UnlockState : UnlockingState
         Stock.Print(Owner, postfix: " Begin Unlock");
         Stock.StartEmitting(clear: false, RendererGroup(OpenParticles));
         Stock.StopEmitting(clear: true, RendererGroup(LockedLook));
-        Stock.TurnOff(Obstacle, Owner);
+        Stock.TurnOff<NavMeshObstacle>(Owner);
         if (Holder<RendererListHelper>() is { ChangeTextures: true } looks) SwapTexture(looks.Texture1);
     }
 
@@ -56,7 +56,7 @@ public sealed class UnlockShowState : UnlockingState
         Stock.StopEmitting(clear: false, RendererGroup(LockedLook));
         _show.In(OpenLook);
         _hide.In(LockedLook);
-        Stock.TurnOn(Obstacle, RendererGroup(OpenObstacles));
+        Stock.TurnOn<NavMeshObstacle>(RendererGroup(OpenObstacles));
         Stock.StartEmitting(clear: false, RendererGroup(OpenParticles));
         SetLocked(false);
         ChildShadows.Turn(on: true, Owner);

@@ -12,7 +12,7 @@ public sealed class AnimationEventListener : GraphLogic
 /// <summary>Logs on enable whether its owner has an animator that is switched on.</summary>
 public sealed class ComponentCheck : GraphLogic
 {
-    public ComponentCheck() => OnGraphEnable(() => Stock.PrintList(Stock.IsOn("Animator", Owner) ? "Active" : "Inactive"));
+    public ComponentCheck() => OnGraphEnable(() => Stock.PrintList(Stock.IsOn<Animator>(Owner) ? "Active" : "Inactive"));
 }
 
 public sealed class AnimationEventListener_Component : GraphHost<AnimationEventListener>;

@@ -1,3 +1,5 @@
+using ArtTools;
+
 namespace Zarn.Graphs;
 
 /// <summary>Fits the scene to the quality level: shader detail, bloom and ripples. The aurora moves at every level.</summary>
@@ -12,7 +14,7 @@ public sealed class GlobalQuality : GraphLogic
     {
         OnGraphEnable(Apply);
         _untilRipples = Add(new Delay(() => SwitchRipples(on: true)));
-        _untilAurora = Add(new Delay(() => Stock.TurnOn("AuroraController", WaterSim)));
+        _untilAurora = Add(new Delay(() => Stock.TurnOn<AuroraController>(WaterSim)));
     }
 
     /// <summary>The one quality level that counts as low.</summary>
@@ -35,7 +37,7 @@ public sealed class GlobalQuality : GraphLogic
         GraphActSetShaderGloabalMaxLod.In(isNormal ? NormLevel : LowLevel);
 
         var camera = SceneNode.FindByTag(Camera.MainTag);
-        Stock.Turn(isNormal, "CameraBloom", camera);
+        Stock.Turn<CameraBloom>(isNormal, camera);
         camera?.Get<Camera>()?.AllowHdr = isNormal;
 
         if (isNormal)
@@ -50,7 +52,7 @@ public sealed class GlobalQuality : GraphLogic
 
     private void SwitchRipples(bool on)
     {
-        Stock.Turn(on, "WaterSimulation", WaterSim);
+        Stock.Turn<WaterSimulation>(on, WaterSim);
         _untilAurora.InSingleFrame();
     }
 }

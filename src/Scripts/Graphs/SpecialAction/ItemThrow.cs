@@ -44,7 +44,7 @@ public abstract class ItemThrow : GraphLogic
         if (id != _preparationId || !Stock.TryItem(Items, ItemIndex, out var item)) return;
 
         CurrentItem = item;
-        if (Stock.TryItem(RendererGroup(HeldGroup), ItemIndex, out var look)) Stock.TurnOn("renderer", look);
+        if (Stock.TryItem(RendererGroup(HeldGroup), ItemIndex, out var look)) Stock.TurnOn<Renderer>(look);
     }
 
     private void Throw(string id)
@@ -54,7 +54,7 @@ public abstract class ItemThrow : GraphLogic
         Stock.DetachChildren(AttachTo);
         if (!Stock.TryItem(RendererGroup(FlyingGroup), ItemIndex, out var look)) return;
 
-        Stock.TurnOn("renderer", look);
+        Stock.TurnOn<Renderer>(look);
         GraphDebug.Comment("Get pos");
         var destination = Stock.Pose(FlightTarget).Position;
         GraphDebug.Comment("Move");

@@ -9,8 +9,6 @@ namespace Zarn.Graphs;
 /// </summary>
 public sealed class SpecialAction : GraphLogic
 {
-    private const string Obstacle = "NavMeshObstacle";
-    private const string Agent = "NavMeshAgent";
     private const float StopDistance = 0.05f;
     private const float TurnTime = 0.15f;
 
@@ -59,8 +57,8 @@ public sealed class SpecialAction : GraphLogic
         GraphActSpecialActSetHint.In(Owner, isHintEnable: false);
         GraphDebug.Comment("инпут запрещен");
         GraphActSpecialActSetInputEnabled.In(Owner, isUserInputEnable: false);
-        _wasBlocked = Stock.IsOn(Obstacle, Settings.NavBlocker);
-        Stock.TurnOff(Obstacle, Settings.NavBlocker);
+        _wasBlocked = Stock.IsOn<NavMeshObstacle>(Settings.NavBlocker);
+        Stock.TurnOff<NavMeshObstacle>(Settings.NavBlocker);
         if (SceneHolder<SpecialActionGlobal>() is { } scene) (scene.ItemInt, scene.Target) = (Settings.ItemInt, Settings.Target);
 
         _goToPoint.In(StopDistance, teleport: false, TurnTime);
@@ -77,7 +75,7 @@ public sealed class SpecialAction : GraphLogic
     private void Abandon()
     {
         Log.Error($"[{nameof(SpecialAction)}] There is no current character that can walk to {Owner.Name}");
-        Stock.Turn(_wasBlocked, Obstacle, Settings.NavBlocker);
+        Stock.Turn<NavMeshObstacle>(_wasBlocked, Settings.NavBlocker);
 
         // Not through the point: a first part would refuse, and no second part is coming to give the input back.
         Owner.Get<SpecialActionController>()?.UserInputController.SetInputTypeEnabled(UserInputType.All, true);
@@ -87,7 +85,7 @@ public sealed class SpecialAction : GraphLogic
     private void Perform(ExtGoToPoint.LogicEventArgs arrival)
     {
         ListenTo(arrival.PlayerObject);
-        if (Settings.NavMeshAgentOFF) Stock.TurnOff(Agent, _currentPlayer);
+        if (Settings.NavMeshAgentOFF) Stock.TurnOff<NavMeshAgent>(_currentPlayer);
         Settings.BlendListCamera.IfAlive()?.Get<BlendListCamera>()?.MoveToTop();
         Stock.SetInt("SpecialInt", Settings.SpecialInt, _currentPlayer);
         Stock.SetTrigger("Special", _currentPlayer);
@@ -113,7 +111,7 @@ public sealed class SpecialAction : GraphLogic
     private void ReleaseOnTime()
     {
         Hold(false);
-        Stock.TurnOn(Obstacle, Settings.NavBlocker);
+        Stock.TurnOn<NavMeshObstacle>(Settings.NavBlocker);
     }
 
     private void HearHit(CustomEvent message)
@@ -133,11 +131,11 @@ public sealed class SpecialAction : GraphLogic
     {
         if (id != "Finished") return;
 
-        Stock.TurnOn(Obstacle, Settings.NavBlocker);
+        Stock.TurnOn<NavMeshObstacle>(Settings.NavBlocker);
         if (Settings.RotateFinish) _turnDelay.InSingleFrame();
         else AwaitEnd();
 
-        if (Settings.NavMeshAgentOFF) Stock.TurnOn(Agent, _currentPlayer);
+        if (Settings.NavMeshAgentOFF) Stock.TurnOn<NavMeshAgent>(_currentPlayer);
     }
 
     private void Turn()

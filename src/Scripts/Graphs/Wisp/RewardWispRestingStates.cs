@@ -1,3 +1,5 @@
+using Zarn.Tarvel2.Shadows;
+
 namespace Zarn.Graphs;
 
 /// <summary>A state of a reward wisp, which is either lit and flying its round, or dark and locked.</summary>
@@ -28,12 +30,12 @@ public abstract class RewardWispState : GraphLogic
 
     protected void SetLocked(bool locked) => Stock.SetBool("Locked", locked, Reward?.AnimatorList);
 
-    protected void SwitchFlight(bool on) => Stock.Turn(on, "SplineWalkerState_Component", Reward?.GameObjectList);
+    protected void SwitchFlight(bool on) => Stock.Turn<SplineWalkerState_Component>(on, Reward?.GameObjectList);
 
     protected void PutOutChildShadows()
     {
-        Stock.TurnOff("Projector", Owner.Children);
-        Stock.TurnOff("ShadowClientController", Owner.Children);
+        Stock.TurnOff<Projector>(Owner.Children);
+        Stock.TurnOff<ShadowClientController>(Owner.Children);
     }
 }
 

@@ -16,10 +16,10 @@ public abstract class WispTalkingState : WispGuideState
 
     protected virtual void Show()
     {
-        Stock.TurnOn("Animator", Owner);
+        Stock.TurnOn<Animator>(Owner);
         _show.In(Body);
         Stock.StartEmitting(clear: false, Aura);
-        Stock.TurnOn("collider", Owner);
+        Stock.TurnOn<Collider>(Owner);
         Stock.SetTrigger(_effectTrigger, Wisp?.FXAnimator);
     }
 

@@ -16,8 +16,8 @@ public sealed class WispHideState : WispGuideState
         _hide.In(Body);
         Stock.StopEmitting(clear: true, RendererGroup(6));
         Stock.StopEmitting(clear: true, Aura);
-        Stock.TurnOff("collider", Owner);
-        Stock.TurnOff("Animator", Owner);
+        Stock.TurnOff<Collider>(Owner);
+        Stock.TurnOff<Animator>(Owner);
     }
 }
 

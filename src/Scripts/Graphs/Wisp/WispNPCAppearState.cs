@@ -29,7 +29,7 @@ public sealed class WispNPCAppearState : WispGuideState
     {
         _untilShown.In(ShownAt);
         _untilFinished.In(FinishedAt);
-        Stock.TurnOn("Animator", Owner);
+        Stock.TurnOn<Animator>(Owner);
         Stock.SetTrigger("Start", Wisp?.FXAnimator);
         Stock.StartEmitting(clear: false, Arrival);
         Stock.PlaySound("WispAppear", at: Owner, SoundDelay);

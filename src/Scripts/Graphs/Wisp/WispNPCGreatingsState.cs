@@ -35,7 +35,7 @@ public sealed class WispNPCGreatingsState : WispGuideState
 
     private void Announce()
     {
-        Stock.TurnOn("Animator", Owner);
+        Stock.TurnOn<Animator>(Owner);
         BringForward<BlendListCamera>(Wisp?.BlendListCamera);
         Stock.StartEmitting(clear: false, Arrival);
         Stock.StopEmitting(clear: false, Aura);

@@ -15,7 +15,7 @@ public sealed class WispShowState : WispGuideState
     {
         _show.In(Body);
         Stock.StartEmitting(clear: false, Aura);
-        Stock.TurnOn("Animator", Owner);
+        Stock.TurnOn<Animator>(Owner);
     }
 }
 

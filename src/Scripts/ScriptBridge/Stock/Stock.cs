@@ -14,17 +14,17 @@ public static class Stock
         if (group != NoSound) Sound.Play(group, at.IfAlive(), delay: delay);
     }
 
-    /// <summary>Enables each target's own component of a type name; "collider" and "renderer" stand for the first of any kind.</summary>
-    public static void TurnOn(string component, params IEnumerable<SceneNode?>? targets) => Switch(component, targets, _ => true);
+    /// <summary>Enables each target's own component of a type: the first that is a <typeparamref name="T"/>.</summary>
+    public static void TurnOn<T>(params IEnumerable<SceneNode?>? targets) where T : Component => Switch<T>(targets, _ => true);
 
-    public static void TurnOff(string component, params IEnumerable<SceneNode?>? targets) => Switch(component, targets, _ => false);
+    public static void TurnOff<T>(params IEnumerable<SceneNode?>? targets) where T : Component => Switch<T>(targets, _ => false);
 
-    public static void Turn(bool on, string component, params IEnumerable<SceneNode?>? targets) => Switch(component, targets, _ => on);
+    public static void Turn<T>(bool on, params IEnumerable<SceneNode?>? targets) where T : Component => Switch<T>(targets, _ => on);
 
-    public static void Toggle(string component, params IEnumerable<SceneNode?>? targets) => Switch(component, targets, isOn => !isOn);
+    public static void Toggle<T>(params IEnumerable<SceneNode?>? targets) where T : Component => Switch<T>(targets, isOn => !isOn);
 
     /// <summary>True when the target has such a component and it is switched on.</summary>
-    public static bool IsOn(string component, SceneNode? target) => target.IsAlive() && Find(component, target) is { Enabled: true };
+    public static bool IsOn<T>(SceneNode? target) where T : Component => target.IsAlive() && target.Get<T>() is { Enabled: true };
 
     public static void SetActive(bool active, params IEnumerable<SceneNode?>? targets)
     {
@@ -228,14 +228,11 @@ public static class Stock
     private static IEnumerable<SceneNode> Alive(IEnumerable<SceneNode?>? targets) =>
         (targets?.ToArray() ?? []).OfType<SceneNode>().Where(target => target.IsAlive());
 
-    private static Component? Find(string component, SceneNode target) =>
-        component.ToLowerInvariant() is "meshrenderer" or "skinnedmeshrenderer" ? target.Get<Renderer>() : target.Get(component);
-
-    private static void Switch(string component, IEnumerable<SceneNode?>? targets, Func<bool, bool> next)
+    private static void Switch<T>(IEnumerable<SceneNode?>? targets, Func<bool, bool> next) where T : Component
     {
         foreach (var target in Alive(targets))
         {
-            if (Find(component, target) is { } found) found.Enabled = next(found.Enabled);
+            if (target.Get<T>() is { } found) found.Enabled = next(found.Enabled);
         }
     }
 

@@ -15,7 +15,7 @@ public abstract class ObstacleSwitch : NestedGraph
     {
         if (!Pass(relays: 6)) return;
 
-        Stock.Turn(_on, "NavMeshObstacle", [Owner, .. Owner.Children]);
+        Stock.Turn<NavMeshObstacle>(_on, [Owner, .. Owner.Children]);
         RaiseOut();
     }
 }

@@ -14,7 +14,7 @@ public abstract class RendererGroupSwitch(bool on) : NestedGraph
         {
             var comment = $"RendererGroup{useGroup} {(on ? "On" : "Off")}!";
             GraphDebug.Comment(comment);
-            Stock.Turn(on, "renderer", RendererGroup(useGroup));
+            Stock.Turn<Renderer>(on, RendererGroup(useGroup));
             GraphDebug.Comment(comment);
         }
 
@@ -60,7 +60,7 @@ public abstract class ChildRendererSwitch : NestedGraph
         var hasChildren = Owner.Children.Count > 0;
         if (!Pass(relays: hasChildren ? 4 : 1) || !hasChildren) return;
 
-        Stock.Turn(_on, "renderer", Owner.Children);
+        Stock.Turn<Renderer>(_on, Owner.Children);
         RaiseOut();
     }
 }

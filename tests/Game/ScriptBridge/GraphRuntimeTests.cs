@@ -282,10 +282,10 @@ public sealed class GraphRuntimeTests : GraphWorld
     [Fact]
     public void AnEmptyListOrAMissingRendererEndsTheChainWithAnErrorAndNoException()
     {
-        Assert.True(Stock.TryItem([7, 8], 5, out var item));
+        Assert.True(ListItems.TryItem([7, 8], 5, out var item));
         Assert.Equal(7, item);
-        Assert.False(Stock.TryRandomItem(Array.Empty<int>(), out _));
-        Assert.False(Stock.TryMaterial(new SceneNode(), out _));
+        Assert.False(ListItems.TryRandomItem(Array.Empty<int>(), out _));
+        Assert.False(RendererMaterials.TryMaterial(new SceneNode(), out _));
         Assert.Equal(3, Host.Logged(LogLevel.Error).Count);
     }
 

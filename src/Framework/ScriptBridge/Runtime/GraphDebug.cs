@@ -15,6 +15,10 @@ public static class GraphDebug
         Diorama.Log.Write(new(level, $"Graph: {message}\n\n{Rule}"));
     }
 
+    public static void Warn(string message) => Log(message, Type.Warning);
+
+    public static void Fail(string message) => Log(message, Type.Error);
+
     /// <summary>How a value reads in a message: a node as its name and kind.</summary>
     public static string Describe(object? value) => value.IfAlive() switch
     {

@@ -7,9 +7,9 @@ public sealed class ExitHubActiveState : GraphLogic
 
     private void Open()
     {
-        Stock.SetBool("Active", true, Owner);
-        Stock.SetBool("Blink", false, Owner);
-        Stock.StopEmitting(clear: false, RendererGroup(3));
+        AnimatorInputs.SetBool("Active", true, Owner);
+        AnimatorInputs.SetBool("Blink", false, Owner);
+        Emitters.StopEmitting(clear: false, RendererGroup(3));
     }
 }
 
@@ -21,8 +21,8 @@ public sealed class ExitHubBlinkState : GraphLogic
     private void Blink()
     {
         GraphDebug.Comment("Blink ON");
-        Stock.SetBool("Blink", true, Owner);
-        Stock.StartEmitting(clear: false, RendererGroup(3));
+        AnimatorInputs.SetBool("Blink", true, Owner);
+        Emitters.StartEmitting(clear: false, RendererGroup(3));
     }
 }
 

@@ -5,8 +5,8 @@ public abstract class FlagState : GraphLogic
 {
     protected FlagState(string flag, bool value, string? trigger = null) => OnGraphEnable(() =>
     {
-        if (trigger is not null) Stock.SetTrigger(trigger, Owner);
-        Stock.SetBool(flag, value, Owner);
+        if (trigger is not null) AnimatorInputs.SetTrigger(trigger, Owner);
+        AnimatorInputs.SetBool(flag, value, Owner);
     });
 }
 

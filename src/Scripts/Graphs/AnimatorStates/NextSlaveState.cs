@@ -23,7 +23,7 @@ public sealed class NextSlaveState : GraphLogic
     {
         if (!StateChain.Matches(id, "Unlocked")) return;
 
-        Stock.PrintList(id);
+        Printing.PrintList(id);
         _gate.In();
         _closing.InSingleFrame();
     }

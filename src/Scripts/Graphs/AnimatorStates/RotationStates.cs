@@ -12,7 +12,7 @@ public abstract class RotationState : GraphLogic
     {
         _index = index;
         OnStateStart(Begin);
-        _turn = Add(new RotationInterpolator(rotation => Stock.SetRotation(Slave, rotation))
+        _turn = Add(new RotationInterpolator(rotation => Placement.SetRotation(Slave, rotation))
         {
             Smooth = true,
             Finished = () => GraphActEntityStateFinished.In(Owner),
@@ -23,8 +23,8 @@ public abstract class RotationState : GraphLogic
 
     private void Begin()
     {
-        if (Stock.TryItem(Holder<SetRotationHelper>()?.Rotations, _index, out var angles))
-            _turn.Begin(Stock.Pose(Slave).Rotation, Rotations.Euler(angles), TurnTime);
+        if (ListItems.TryItem(Holder<SetRotationHelper>()?.Rotations, _index, out var angles))
+            _turn.Begin(Placement.Pose(Slave).Rotation, Rotations.Euler(angles), TurnTime);
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class StartDirector : GraphLogic
     private void Play()
     {
         GraphActPlayableDirectorPlayStop.In(Owner, playOrStop: true);
-        Stock.PrintList("Begin Timeline!");
+        Printing.PrintList("Begin Timeline!");
     }
 
     private void Hear(string key)

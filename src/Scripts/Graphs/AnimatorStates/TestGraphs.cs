@@ -14,7 +14,7 @@ public sealed class EventTimeCheck : GraphLogic
         if (id != "Check") return;
 
         GraphDebug.Comment("Check!");
-        Stock.PrintList(id);
+        Printing.PrintList(id);
     }
 }
 
@@ -27,7 +27,7 @@ public sealed class DialogShowTest : GraphLogic
     {
         OnStateStart(Speak);
         _dialog = Add(new GraphActDialogShow());
-        _dialog.OnDialogEnd += Then(() => Stock.PrintList("DialogSystemWorks"));
+        _dialog.OnDialogEnd += Then(() => Printing.PrintList("DialogSystemWorks"));
     }
 
     private void Speak() => _dialog.In(
@@ -39,16 +39,16 @@ public sealed class TestState : GraphLogic
 {
     public TestState()
     {
-        OnSceneStart(() => Stock.PrintList("On Global Start"));
-        OnSceneLateStart(() => Stock.PrintList("On Global Late Start"));
+        OnSceneStart(() => Printing.PrintList("On Global Start"));
+        OnSceneLateStart(() => Printing.PrintList("On Global Late Start"));
         OnStateStart(Finish);
         OnSimpleTap(Tapped);
-        OnGraphEnable(() => Stock.PrintList("On Graph Enable"));
+        OnGraphEnable(() => Printing.PrintList("On Graph Enable"));
     }
 
     private void Finish()
     {
-        Stock.PrintList("Test Entity Start");
+        Printing.PrintList("Test Entity Start");
         GraphActEntityStateFinished.In(Owner);
     }
 
@@ -56,7 +56,7 @@ public sealed class TestState : GraphLogic
     {
         if (tap.Picked != Owner) return;
 
-        Stock.PrintList("Bix Taped");
+        Printing.PrintList("Bix Taped");
         GraphActEntityInteracted.In(Owner, EntityInteractionType.Tap);
     }
 }
@@ -70,7 +70,7 @@ public sealed class TestEntityStateChangeAction : GraphLogic
 
     private void Change()
     {
-        Stock.PrintList("TAP!");
+        Printing.PrintList("TAP!");
         GraphActEntityStateChange.In(Owner, TestState, isImmediate: true);
     }
 }
@@ -83,7 +83,7 @@ public sealed class TestGetChar : GraphLogic
     private void LookUp()
     {
         GraphActGetActiveChar.In(GraphActGetDiContainer.In(Master));
-        Stock.PrintList("Works");
+        Printing.PrintList("Works");
     }
 }
 
@@ -96,7 +96,7 @@ public sealed class GoToPointGraphTest : GraphLogic
     {
         OnStateStart(Teleport);
         _goTo = Add(new GraphActCharGoToPoint());
-        _goTo.OnArrivingToPoint += Then(() => Stock.PrintList("GoToPointWorks"));
+        _goTo.OnArrivingToPoint += Then(() => Printing.PrintList("GoToPointWorks"));
     }
 
     private void Teleport() => _goTo.In(Owner, new(15.3f, -1.2f, -5.1f), isTeleport: true, stoppingDistance: 1);

@@ -3,7 +3,7 @@ namespace Zarn.Graphs;
 /// <summary>A Harz is alarmed, and ready to run.</summary>
 public sealed class HarzAlarmedState() : ActionSwitch(1, stopList: [2, 3, 4, 5, 6, 7, 8])
 {
-    protected override void ActionStarted() => Stock.TurnOn<NavMeshAgent>(Owner);
+    protected override void ActionStarted() => ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
 }
 
 /// <summary>A Harz drops all that it was doing, and then panics.</summary>
@@ -11,7 +11,7 @@ public sealed class HarzPanikState() : ActionSwitch(8, stopList: [1, 3, 4, 5, 6,
 {
     protected override void Switch()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
         GraphDebug.Comment("ListAvto");
         base.Switch();
     }
@@ -32,7 +32,7 @@ public sealed class HarzPanikState() : ActionSwitch(8, stopList: [1, 3, 4, 5, 6,
     protected override void ActionStarted()
     {
         GraphDebug.Comment("Action8");
-        Stock.SetInt("RunInt", 1, Owner);
+        AnimatorInputs.SetInt("RunInt", 1, Owner);
     }
 }
 
@@ -44,12 +44,12 @@ public sealed class HarzStopPanikState : GraphLogic
     public HarzStopPanikState()
     {
         OnGraphEnable(CalmDown);
-        _stopAction = Nest<Action1FalseState>(then: () => Stock.SetInt("RunInt", 0, Owner));
+        _stopAction = Nest<Action1FalseState>(then: () => AnimatorInputs.SetInt("RunInt", 0, Owner));
     }
 
     private void CalmDown()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
         _stopAction.In("Action8", Owner);
     }
 }

@@ -35,7 +35,7 @@ public sealed class LemmingOutHollow : GraphLogic
 
     private void Finish()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
         GraphActEntityStateFinished.In(Owner);
     }
 }

@@ -27,7 +27,7 @@ public sealed class LemmingPlayAction : GraphLogic
 
     private void Play()
     {
-        Stock.TurnOff<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOff<NavMeshAgent>(Owner);
         _startAction.In("Action4", Owner);
     }
 
@@ -35,7 +35,7 @@ public sealed class LemmingPlayAction : GraphLogic
 
     private void Slide()
     {
-        _spot = Stock.Pose(Holder<LemmingPlayHelper>()?.LookAt);
+        _spot = Placement.Pose(Holder<LemmingPlayHelper>()?.LookAt);
         _slide.In(Owner, _spot.Position, SlideTime);
     }
 

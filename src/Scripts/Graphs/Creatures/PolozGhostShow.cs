@@ -19,9 +19,9 @@ public sealed class PolozGhostShow : GraphLogic
 
     private void Unlock()
     {
-        Stock.SetBool("Locked", false, Owner);
-        Stock.PrintList("Begin Unlock");
-        Stock.SetBool("Locked", false, Owner.Children);
+        AnimatorInputs.SetBool("Locked", false, Owner);
+        Printing.PrintList("Begin Unlock");
+        AnimatorInputs.SetBool("Locked", false, Owner.Children);
     }
 }
 

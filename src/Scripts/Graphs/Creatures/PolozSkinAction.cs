@@ -31,21 +31,21 @@ public sealed class PolozSkinAction : GraphLogic
 
     private void LieDown()
     {
-        Stock.TurnOff<NavMeshAgent>(Poloz);
+        ComponentSwitches.TurnOff<NavMeshAgent>(Poloz);
         _startAction.In("Action1", Poloz);
     }
 
     private void TakeGhostsPlace()
     {
-        var place = Stock.Pose(FollowGhost());
+        var place = Placement.Pose(FollowGhost());
         if (Poloz.IsAlive() && PolozGhost.IsAlive()) (Poloz.Position, Poloz.Rotation) = place;
-        Stock.PrintList("On ground idle");
+        Printing.PrintList("On ground idle");
     }
 
     private void Shed()
     {
-        Stock.PrintList("Begin skin change animation");
-        Stock.SetTrigger("Greating", Poloz);
+        Printing.PrintList("Begin skin change animation");
+        AnimatorInputs.SetTrigger("Greating", Poloz);
         _shedding.In(GhostDelay);
     }
 

@@ -20,7 +20,7 @@ public sealed class Vorobei : GraphLogic
     private void TakeOff()
     {
         SplineWalk.Begin(Owner);
-        Stock.PlaySound("BirdsTakeOff", at: Owner);
+        SoundNodes.PlaySound("BirdsTakeOff", at: Owner);
         _flying.In(FlightTime);
     }
 

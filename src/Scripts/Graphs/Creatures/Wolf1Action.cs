@@ -45,13 +45,13 @@ public sealed class Wolf1Action : GraphLogic
                 Walk(_firstWalk, GoToPoint, LookAt);
                 break;
             case "Point2":
-                Stock.SetTrigger("Special", FollowWolf());
+                AnimatorInputs.SetTrigger("Special", FollowWolf());
                 break;
             case "RunInt0":
-                Stock.SetInt("RunInt", 0, FollowWolf());
+                AnimatorInputs.SetInt("RunInt", 0, FollowWolf());
                 break;
             case "RunInt1":
-                Stock.SetInt("RunInt", 1, FollowWolf());
+                AnimatorInputs.SetInt("RunInt", 1, FollowWolf());
                 break;
         }
     }

@@ -5,7 +5,7 @@ public abstract class WalkerActionSwitch(int action, int[] stopList) : ActionSwi
 {
     protected override void Switch()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
         base.Switch();
     }
 }
@@ -21,11 +21,11 @@ public sealed class WolfScaredBoulder() : WalkerActionSwitch(4, stopList: [1, 2,
 {
     protected override void Switch()
     {
-        Stock.TurnOff<NavMeshObstacle>(Holder<RunToPointHelper>()?.NavBlockGate);
+        ComponentSwitches.TurnOff<NavMeshObstacle>(Holder<RunToPointHelper>()?.NavBlockGate);
         base.Switch();
     }
 
-    protected override void ActionStarted() => Stock.SetInt("RunInt", 3, Owner);
+    protected override void ActionStarted() => AnimatorInputs.SetInt("RunInt", 3, Owner);
 }
 
 public sealed class WolfHit_Component : GraphHost<WolfHit>;

@@ -19,26 +19,26 @@ public sealed class ActionDragNonform : TimedGesture
         DeltaPos2 = drag.DeltaPosition;
         if (drag.Picked != Owner) return;
 
-        Stock.Print(Owner, postfix: " Drag start");
+        Printing.Print(Owner, postfix: " Drag start");
         Engage();
     }
 
     private void Dragged(Gesture drag)
     {
         DeltaPos2 = drag.DeltaPosition;
-        if (Stock.Same(drag.Picked, Owner, reportNull: true) && IsHintActive && !DeltaPos2.IsNear(Vector2.Zero))
+        if (NodeTree.Same(drag.Picked, Owner, reportNull: true) && IsHintActive && !DeltaPos2.IsNear(Vector2.Zero))
             CountFrame(EntityInteractionType.DragNonform, " Drag done");
     }
 
     private void Dropped(Gesture drag)
     {
         DeltaPos2 = drag.DeltaPosition;
-        if (Stock.Same(drag.Picked, Owner, reportNull: true)) LetGo(decay: true);
+        if (NodeTree.Same(drag.Picked, Owner, reportNull: true)) LetGo(decay: true);
     }
 
     private void EndedOverInterface()
     {
-        Stock.Print(Owner, postfix: " Drag On UI");
+        Printing.Print(Owner, postfix: " Drag On UI");
         LetGo(decay: true);
     }
 }

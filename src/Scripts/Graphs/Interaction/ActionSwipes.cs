@@ -38,18 +38,18 @@ public sealed class ActionSwipes : HintedGesture
     private void Started(Gesture swipe)
     {
         Remember(swipe);
-        _startedOn = IsHintActive && Stock.Same(swipe.Picked, Owner, reportNull: true) ? Owner : null;
+        _startedOn = IsHintActive && NodeTree.Same(swipe.Picked, Owner, reportNull: true) ? Owner : null;
     }
 
     private void Ended(Gesture swipe)
     {
         Remember(swipe);
-        if (!IsHintActive || !Stock.Same(Owner, _startedOn, reportNull: true) || Lenght < MinLength || !IsWanted(swipe.Direction)) return;
+        if (!IsHintActive || !NodeTree.Same(Owner, _startedOn, reportNull: true) || Lenght < MinLength || !IsWanted(swipe.Direction)) return;
 
-        Stock.PlaySound(Sound, at: Owner);
-        Stock.Print(Owner, postfix: " Correct swipe");
+        SoundNodes.PlaySound(Sound, at: Owner);
+        Printing.Print(Owner, postfix: " Correct swipe");
         _actionNumber++;
-        Stock.StartEmitting(clear: false, ParticleFX);
+        Emitters.StartEmitting(clear: false, ParticleFX);
         GraphActUpdateInteractionHint.In(Owner, _actionNumber, dragTime: 0);
         if (_actionNumber >= Goal.MaxTapsCount) Report(EntityInteractionType.Swipes, " Swipes done");
     }

@@ -17,11 +17,11 @@ public sealed class ActionTap : GraphLogic
     {
         if (tap.Picked != Owner) return;
 
-        Stock.PlaySound(Sound, at: Owner);
+        SoundNodes.PlaySound(Sound, at: Owner);
         if (!_hintAllows) return;
 
         GraphActEntityInteracted.In(Owner, EntityInteractionType.Tap);
-        Stock.Print(Owner, postfix: " tap");
+        Printing.Print(Owner, postfix: " tap");
     }
 }
 

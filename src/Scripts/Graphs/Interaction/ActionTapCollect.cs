@@ -11,16 +11,16 @@ public sealed class ActionTapCollect : GraphLogic
         OnHint(activated: _ => { }, deactivated: _ => { });
     }
 
-    public string Sound { get; set; } = Stock.NoSound;
+    public string Sound { get; set; } = SoundNodes.NoSound;
 
     private void Tapped(Gesture tap)
     {
         if (tap.Picked != Owner) return;
 
-        Stock.PlaySound(Sound, at: Owner);
+        SoundNodes.PlaySound(Sound, at: Owner);
         GraphActChangeEntityStatus.In(Owner, EntityStatus.Collectable);
         GraphActEntityInteracted.In(Owner, EntityInteractionType.Tap);
-        Stock.Print(Owner, postfix: " collect");
+        Printing.Print(Owner, postfix: " collect");
     }
 }
 

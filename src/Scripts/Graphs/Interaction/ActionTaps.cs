@@ -21,12 +21,12 @@ public sealed class ActionTaps : HintedGesture
 
     private void Released(Gesture touch)
     {
-        if (!Stock.Same(touch.Picked, Owner, reportNull: true) || !IsHintActive) return;
+        if (!NodeTree.Same(touch.Picked, Owner, reportNull: true) || !IsHintActive) return;
 
         _pause.In(Patience);
         _decay.Stop();
-        Stock.Print(Owner, postfix: " tap");
-        Stock.PlaySound(Sound, at: Owner);
+        Printing.Print(Owner, postfix: " tap");
+        SoundNodes.PlaySound(Sound, at: Owner);
         SetCount(_actionNumber + 1);
 
         // Only a tap reaches the goal: were the decay to check it too, a finished series would report again.

@@ -11,7 +11,7 @@ public sealed class BerryStateTap : GraphLogic
 
         GraphActChangeEntityStatus.In(Owner, EntityStatus.Collectable);
         GraphActEntityInteracted.In(Owner, EntityInteractionType.Tap);
-        Stock.PrintList("Tap on Entity");
+        Printing.PrintList("Tap on Entity");
     }
 }
 

@@ -33,10 +33,10 @@ public sealed class CharInteractiveController : GraphLogic
 
     private void StartStroke(Gesture drag)
     {
-        if (!Purring || !Stock.Same(drag.Picked, ReadTouchCollider(), reportNull: true)) return;
+        if (!Purring || !NodeTree.Same(drag.Picked, ReadTouchCollider(), reportNull: true)) return;
 
-        Stock.SetBool(PurrFlag, true, Owner);
-        Stock.PlaySound(PurrSnd, at: Owner);
+        AnimatorInputs.SetBool(PurrFlag, true, Owner);
+        SoundNodes.PlaySound(PurrSnd, at: Owner);
     }
 
     /// <summary>Any drag that ends anywhere ends the stroke.</summary>
@@ -44,17 +44,17 @@ public sealed class CharInteractiveController : GraphLogic
     {
         if (!Purring) return;
 
-        Stock.SetBool(PurrFlag, false, Owner);
+        AnimatorInputs.SetBool(PurrFlag, false, Owner);
         Sound.Stop(PurrSnd);
     }
 
     private void Greet(Gesture doubleTap)
     {
-        if (!Stock.Same(doubleTap.Picked, ReadTouchCollider(), reportNull: true)) return;
+        if (!NodeTree.Same(doubleTap.Picked, ReadTouchCollider(), reportNull: true)) return;
 
         _turn.In(Owner, _camera, TurnTime);
-        Stock.SetTrigger("Greating", Owner);
-        Stock.PlaySound(GreatingsSound, at: Owner);
+        AnimatorInputs.SetTrigger("Greating", Owner);
+        SoundNodes.PlaySound(GreatingsSound, at: Owner);
     }
 
     private void FollowAnimation(string enteredId)
@@ -63,8 +63,8 @@ public sealed class CharInteractiveController : GraphLogic
 
         var isTouchable = enteredId == "PurrActive";
         if (isTouchable) Sound.Stop(GreatingsSound);
-        Stock.Turn<Collider>(isTouchable, ReadTouchCollider());
-        Stock.Print(Owner, postfix: isTouchable ? " Interactive collider on" : " Interactive collider off");
+        ComponentSwitches.Turn<Collider>(isTouchable, ReadTouchCollider());
+        Printing.Print(Owner, postfix: isTouchable ? " Interactive collider on" : " Interactive collider off");
     }
 
     /// <summary>Reading the variable moves the double-tap listener to the node that it names now.</summary>

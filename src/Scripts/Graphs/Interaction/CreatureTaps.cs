@@ -5,19 +5,19 @@ public abstract class CreatureTap : GraphLogic
 {
     protected CreatureTap() => OnSimpleTap(tap =>
     {
-        if (Stock.Same(tap.Picked, Owner, reportNull: true)) Tapped();
+        if (NodeTree.Same(tap.Picked, Owner, reportNull: true)) Tapped();
     });
 
     protected abstract void Tapped();
 
     protected void Startle()
     {
-        Stock.TurnOff<Collider>(Owner);
-        Stock.RandomRotation(Owner, x: null, y: (0, 360), z: null);
-        Stock.SetTrigger("FrogTrigger", Owner);
+        ComponentSwitches.TurnOff<Collider>(Owner);
+        Placement.RandomRotation(Owner, x: null, y: (0, 360), z: null);
+        AnimatorInputs.SetTrigger("FrogTrigger", Owner);
     }
 
-    protected void Settle() => Stock.TurnOn<Collider>(Owner);
+    protected void Settle() => ComponentSwitches.TurnOn<Collider>(Owner);
 }
 
 /// <summary>Can be tapped again when its animator reports the end of "Run".</summary>
@@ -69,15 +69,15 @@ public sealed class FireFlyTap : CreatureTap
     /// <summary>Where it flies.</summary>
     public SceneNode? ghost { get; set; }
 
-    public string Sound { get; set; } = Stock.NoSound;
+    public string Sound { get; set; } = SoundNodes.NoSound;
 
     protected override void Tapped()
     {
         Startle();
-        var destination = Stock.Pose(ghost).Position;
+        var destination = Placement.Pose(ghost).Position;
         Owner.Get<NavMeshAgent>()?.SetDestination(destination);
         _flight.In(FlightTime);
-        Stock.PlaySound(Sound, at: Owner);
+        SoundNodes.PlaySound(Sound, at: Owner);
     }
 }
 

@@ -22,12 +22,12 @@ public abstract class HintedGesture : GraphLogic
 
     protected InteractionHintEventArgs Goal { get; private set; } = new(EntityInteractionType.None, 0, 0);
 
-    protected virtual void AnnounceHint() => Stock.Print(Owner, postfix: " Hint Activated");
+    protected virtual void AnnounceHint() => Printing.Print(Owner, postfix: " Hint Activated");
 
     protected void Report(EntityInteractionType type, string logPostfix)
     {
         GraphActEntityInteracted.In(Owner, type);
-        Stock.Print(Owner, postfix: logPostfix);
+        Printing.Print(Owner, postfix: logPostfix);
     }
 }
 
@@ -45,12 +45,12 @@ public abstract class TimedGesture : HintedGesture
     /// <summary>The seconds in which the progress falls to nothing.</summary>
     public float LostProgressTime { get; set; } = 2;
 
-    protected override void AnnounceHint() => Stock.PrintList("Hint Activated");
+    protected override void AnnounceHint() => Printing.PrintList("Hint Activated");
 
     /// <summary>Starts the sound, and stops the decay where it is.</summary>
     protected void Engage()
     {
-        Stock.PlaySound(Sound, at: Sound_From_Caller ? Owner : null);
+        SoundNodes.PlaySound(Sound, at: Sound_From_Caller ? Owner : null);
         _decay.Stop();
     }
 

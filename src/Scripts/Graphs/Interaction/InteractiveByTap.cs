@@ -20,20 +20,20 @@ public sealed class InteractiveByTap : GraphLogic
 
     private void Tapped(Gesture tap)
     {
-        if (!Stock.Same(tap.Picked, Owner, reportNull: true) || !_isReady) return;
+        if (!NodeTree.Same(tap.Picked, Owner, reportNull: true) || !_isReady) return;
 
         _isReady = false;
-        Stock.SetTrigger("Tap", Owner);
-        Stock.TurnOff<Collider>(Owner);
-        if (Once) Stock.TurnOn<SplineWalker>(Owner);
+        AnimatorInputs.SetTrigger("Tap", Owner);
+        ComponentSwitches.TurnOff<Collider>(Owner);
+        if (Once) ComponentSwitches.TurnOn<SplineWalker>(Owner);
         else _rest.In(RepeatTime);
 
-        Stock.PlaySound(Sound, at: Owner);
+        SoundNodes.PlaySound(Sound, at: Owner);
     }
 
     private void Rested()
     {
-        Stock.TurnOn<Collider>(Owner);
+        ComponentSwitches.TurnOn<Collider>(Owner);
         _isReady = true;
     }
 }

@@ -15,7 +15,7 @@ public sealed class InteractiveByTrigger : GraphLogic
     public InteractiveByTrigger()
     {
         OnTriggerEnter(Entered).On(() => Collider);
-        OnGraphEnable(() => _soundSource = Stock.Transform(Collider));
+        OnGraphEnable(() => _soundSource = NodeTree.Transform(Collider));
         _getPlayer = Add(new ExtGetCurrentPlayer());
         _getPlayer.Out += Then<ExtGetCurrentPlayer.LogicEventArgs>(found => StartleIfItIs(found.PlayerObject));
         _flight = Add(new Delay(Vanish));
@@ -37,22 +37,22 @@ public sealed class InteractiveByTrigger : GraphLogic
 
     private void StartleIfItIs(SceneNode? player)
     {
-        if (!Stock.Same(_entered, player, reportNull: true)) return;
+        if (!NodeTree.Same(_entered, player, reportNull: true)) return;
 
-        _parts = Stock.Children(Owner, recursive: true);
+        _parts = NodeTree.Children(Owner, recursive: true);
         if (_parts is []) return;
 
-        Stock.SetTrigger("Tap", _parts);
-        Stock.TurnOff<Collider>(_parts);
-        Stock.TurnOn<SplineWalker>(_parts);
+        AnimatorInputs.SetTrigger("Tap", _parts);
+        ComponentSwitches.TurnOff<Collider>(_parts);
+        ComponentSwitches.TurnOn<SplineWalker>(_parts);
         _flight.In(DestroyDelay);
-        Stock.PlaySound(Sound, at: _soundSource);
+        SoundNodes.PlaySound(Sound, at: _soundSource);
     }
 
     private void Vanish()
     {
-        Stock.TurnOff<Projector>(_parts);
-        Stock.TurnOff<ShadowClientController>(_parts);
+        ComponentSwitches.TurnOff<Projector>(_parts);
+        ComponentSwitches.TurnOff<ShadowClientController>(_parts);
         _destroy.In(_parts);
     }
 }

@@ -11,14 +11,14 @@ public sealed class MarnoaStateTap : GraphLogic
     private void Tapped(Gesture tap)
     {
         SelectedObject = tap.Picked;
-        Stock.PrintList("Taped", SelectedObject is null ? "Taped is null" : "Taped is not null");
+        Printing.PrintList("Taped", SelectedObject is null ? "Taped is null" : "Taped is not null");
         if (SelectedObject is null) return;
 
-        Stock.PrintList(SelectedObject == Owner ? "GO are same" : "GO are different");
+        Printing.PrintList(SelectedObject == Owner ? "GO are same" : "GO are different");
         if (SelectedObject != Owner) return;
 
         GraphActEntityInteracted.In(Owner, EntityInteractionType.Tap);
-        Stock.PrintList("Tap on Entity");
+        Printing.PrintList("Tap on Entity");
     }
 }
 

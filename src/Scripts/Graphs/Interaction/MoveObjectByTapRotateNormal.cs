@@ -32,15 +32,15 @@ public sealed class MoveObjectByTapRotateNormal : GraphLogic
     {
         if (!Keyboard.WentDown(Key.K)) return;
 
-        GetPositionOwner = Stock.Pose(Obj).Position;
+        GetPositionOwner = Placement.Pose(Obj).Position;
         EndRayTrayse = GetPositionOwner + (Obj.IfAlive()?.Forward ?? Vector3.Zero) * LengeRay;
-        var hit = Stock.Raycast(GetPositionOwner, EndRayTrayse, LayerMask);
+        var hit = Rays.Raycast(GetPositionOwner, EndRayTrayse, LayerMask);
         (HitDistanceRay, ReyHitLocation, ReyHitNormal) = (hit.Distance, hit.Point, hit.Normal);
         if (!hit.IsObstructed) return;
 
-        var cube = _spawn.In(Template, resourcePath: "", hit.Point, Stock.RotationFromVectors(Vector3.Zero, hit.Normal));
-        var tilt = Stock.Pose(cube).EulerAngles;
-        Stock.SetEulerAngles(cube, tilt.X, Owner.EulerAngles.Y, tilt.Z);
+        var cube = _spawn.In(Template, resourcePath: "", hit.Point, Placement.RotationFromVectors(Vector3.Zero, hit.Normal));
+        var tilt = Placement.Pose(cube).EulerAngles;
+        Placement.SetEulerAngles(cube, tilt.X, Owner.EulerAngles.Y, tilt.Z);
     }
 }
 

@@ -7,7 +7,7 @@ public abstract class ObjectPlacer : GraphLogic
 
     private SceneNode? _soundSource;
 
-    protected ObjectPlacer() => OnGraphEnable(() => _soundSource = Stock.Transform(MoveObject));
+    protected ObjectPlacer() => OnGraphEnable(() => _soundSource = NodeTree.Transform(MoveObject));
 
     /// <summary>The layers of the surfaces.</summary>
     public LayerSet LayerMask { get; set; } = 256;
@@ -18,7 +18,7 @@ public abstract class ObjectPlacer : GraphLogic
     public SceneNode?[] List { get; set; } = [];
 
     /// <summary>Without a sound there are no particles either.</summary>
-    public string Sound { get; set; } = Stock.NoSound;
+    public string Sound { get; set; } = SoundNodes.NoSound;
 
     protected virtual bool ShowsParticles => true;
 
@@ -26,14 +26,14 @@ public abstract class ObjectPlacer : GraphLogic
     {
         if (touch.PickedCamera is null || !List.Contains(touch.Picked)) return;
 
-        var hit = Stock.RaycastFromScreen(touch.PickedCamera, touch.Position, Reach, LayerMask);
+        var hit = Rays.RaycastFromScreen(touch.PickedCamera, touch.Position, Reach, LayerMask);
         if (!hit.IsObstructed) return;
 
         MoveObject.IfAlive()?.Position = hit.Point + hit.Normal / 100;
-        if (Sound == Stock.NoSound) return;
+        if (Sound == SoundNodes.NoSound) return;
 
-        Stock.PlaySound(Sound, at: _soundSource);
-        if (ShowsParticles) Stock.StartEmitting(clear: false, MoveObject);
+        SoundNodes.PlaySound(Sound, at: _soundSource);
+        if (ShowsParticles) Emitters.StartEmitting(clear: false, MoveObject);
     }
 }
 

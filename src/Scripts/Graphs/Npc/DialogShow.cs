@@ -12,8 +12,8 @@ public sealed class DialogShow : GraphLogic
     {
         OnEventTableEvent(Obey);
         _dialog = Add(new GraphActDialogShow());
-        _dialog.OnDialogEnd += Then(() => Stock.PrintList("End brief"));
-        _switchOff = Add(new Delay(() => Stock.TurnOff<Image>(Fader)));
+        _dialog.OnDialogEnd += Then(() => Printing.PrintList("End brief"));
+        _switchOff = Add(new Delay(() => ComponentSwitches.TurnOff<Image>(Fader)));
     }
 
     /// <summary>Replaced by <see cref="CharID"/> before each line.</summary>
@@ -50,7 +50,7 @@ public sealed class DialogShow : GraphLogic
     private void FadeIn()
     {
         _switchOff.Cancel();
-        Stock.TurnOn<Image>(Fader);
+        ComponentSwitches.TurnOn<Image>(Fader);
         Veil?.CrossFadeAlpha(0, 0);
         Veil?.CrossFadeAlpha(1, FadeTime);
     }

@@ -34,7 +34,7 @@ public abstract class Landing : GraphLogic
     /// <summary>The chain that runs on enable.</summary>
     protected virtual void TakeOff()
     {
-        Stock.TurnOff<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOff<NavMeshAgent>(Owner);
         _stops.In(_stopList);
     }
 
@@ -43,9 +43,9 @@ public abstract class Landing : GraphLogic
 
     private void Land()
     {
-        var spot = Stock.Pose(Spot);
+        var spot = Placement.Pose(Spot);
         _glide.In(Owner, spot.Position, GlideTime);
-        Stock.SetRotation(Owner, spot.Rotation);
+        Placement.SetRotation(Owner, spot.Rotation);
         CommentOnAction();
         _start.In(_action, Owner);
     }

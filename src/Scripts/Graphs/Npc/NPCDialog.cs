@@ -15,7 +15,7 @@ public abstract class NPCDialog : GraphLogic
             if (tap.Picked == Owner) Speak();
         });
         OnGraphEnable(Appear);
-        _show = Nest<RendererEnable>(then: () => Stock.TurnOn<Collider>(Owner));
+        _show = Nest<RendererEnable>(then: () => ComponentSwitches.TurnOn<Collider>(Owner));
         _dialog = Add(new GraphActDialogShow());
     }
 

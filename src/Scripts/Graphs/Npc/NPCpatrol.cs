@@ -36,13 +36,13 @@ public sealed class NPCpatrol : GraphLogic
 
     private void Prepare()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
-        if (Stock.Children(Owner) is not [_, ..] children) return;
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
+        if (NodeTree.Children(Owner) is not [_, ..] children) return;
 
-        Stock.TurnOn<Projector>(children);
-        Stock.TurnOn<ShadowClientController>(children);
-        _placeList = Stock.Children(Route?.ParentGoToPoint);
-        _lookList = Stock.Children(Route?.ParentLookPoint);
+        ComponentSwitches.TurnOn<Projector>(children);
+        ComponentSwitches.TurnOn<ShadowClientController>(children);
+        _placeList = NodeTree.Children(Route?.ParentGoToPoint);
+        _lookList = NodeTree.Children(Route?.ParentLookPoint);
     }
 
     private void Rest() => _rest.In(Chance.Between(Route?.MinTime ?? 0, Route?.MaxTime ?? 0));

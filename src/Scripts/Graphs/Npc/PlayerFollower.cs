@@ -9,11 +9,11 @@ public abstract class PlayerFollower : GraphLogic
     protected PlayerFollower()
     {
         OnCurrentPlayerChanged(PlayerChanged);
-        OnGraphEnable(() => Stock.TurnOn<NavMeshAgent>(Owner));
+        OnGraphEnable(() => ComponentSwitches.TurnOn<NavMeshAgent>(Owner));
         _lookUp = Add(new ExtGetCurrentPlayer());
         _lookUp.Out += Then<ExtGetCurrentPlayer.LogicEventArgs>(LookedUp);
         _chase = Add(new GraphActChase());
-        _chase.OnChaseComplete += Then(() => Stock.PrintList("Chasing complete"));
+        _chase.OnChaseComplete += Then(() => Printing.PrintList("Chasing complete"));
     }
 
     protected SceneNode? Player { get; private set; }
@@ -23,11 +23,11 @@ public abstract class PlayerFollower : GraphLogic
     {
         if (Player.IsAlive())
         {
-            React(Stock.Distance(Player, Owner));
+            React(Placement.Distance(Player, Owner));
             return;
         }
 
-        Stock.PrintList("Current Player is null");
+        Printing.PrintList("Current Player is null");
         _lookUp.In();
     }
 
@@ -39,13 +39,13 @@ public abstract class PlayerFollower : GraphLogic
     private void LookedUp(ExtGetCurrentPlayer.LogicEventArgs found)
     {
         Player = found.PlayerObject;
-        if (Player.IsAlive()) React(Stock.Distance(Player, Owner));
-        else Stock.PrintList("Current Player is null. Stop operation");
+        if (Player.IsAlive()) React(Placement.Distance(Player, Owner));
+        else Printing.PrintList("Current Player is null. Stop operation");
     }
 
     private void PlayerChanged(SceneNode? player)
     {
         Player = player;
-        Stock.PrintList("Current Player updatet");
+        Printing.PrintList("Current Player updatet");
     }
 }

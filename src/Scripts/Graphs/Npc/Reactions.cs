@@ -5,7 +5,7 @@ public sealed class ScareLemmingState : GraphLogic
 {
     public ScareLemmingState() => OnAnimatorStateEnter(id =>
     {
-        if (id == "Scare") Stock.SetTrigger("Greating", Lemming);
+        if (id == "Scare") AnimatorInputs.SetTrigger("Greating", Lemming);
     });
 
     public SceneNode? Lemming { get; set; }
@@ -23,9 +23,9 @@ public sealed class SyncGreatings : GraphLogic
     {
         OnAnimatorStateEnter(id =>
         {
-            if (id == "Sync") Stock.SetTrigger("Greating", SyncObj);
+            if (id == "Sync") AnimatorInputs.SetTrigger("Greating", SyncObj);
         });
-        OnGraphEnable(() => Stock.SetBool("Action2Alt", true, Owner));
+        OnGraphEnable(() => AnimatorInputs.SetBool("Action2Alt", true, Owner));
     }
 
     public List<SceneNode?> SyncObj { get; set; } = [];
@@ -45,7 +45,7 @@ public sealed class TolAttackWolf : GraphLogic
 
     private void Heard(CustomEvent message)
     {
-        if (message.Name == "Hit") Stock.SetTrigger("Greating", Wolf);
+        if (message.Name == "Hit") AnimatorInputs.SetTrigger("Greating", Wolf);
     }
 }
 

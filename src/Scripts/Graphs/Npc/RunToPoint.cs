@@ -18,19 +18,19 @@ public sealed class RunToPoint : GraphLogic
 
     private void GetReady()
     {
-        Stock.SetInt("RunInt", 3, Owner);
+        AnimatorInputs.SetInt("RunInt", 3, Owner);
         _stopAction.In("Action4", Owner);
     }
 
     private void Run()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
         _run.In(stopDistance: 0.25f, teleport: false, lookAtTime: 0.15f, Owner, Errand?.Target, Errand?.Target);
     }
 
     private void Arrived()
     {
-        Stock.TurnOn<NavMeshObstacle>(Errand?.NavBlockGate);
+        ComponentSwitches.TurnOn<NavMeshObstacle>(Errand?.NavBlockGate);
         GraphDebug.Comment("Slave Changed");
         GraphActEntityStateChange.In(Owner, Errand?.State ?? EntitiesStates.None, isImmediate: true);
     }

@@ -21,7 +21,7 @@ public sealed class Shot : GraphLogic
     private void Fire()
     {
         GraphDebug.Comment("Get pos");
-        var aim = Stock.Pose(Target).Position;
+        var aim = Placement.Pose(Target).Position;
         GraphDebug.Comment("Move");
         _flight.In(Owner, aim, FlightTime);
     }

@@ -15,7 +15,7 @@ public sealed class SpiderGoToHowme : GraphLogic
 
     private void SetOff()
     {
-        Stock.TurnOff<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOff<NavMeshAgent>(Owner);
         SplineWalk.Begin(Owner);
         _walking.In(WalkTime);
     }

@@ -13,13 +13,13 @@ internal static class SplineWalk
 {
     public static void Begin(SceneNode creature)
     {
-        Stock.SetBool("Run", true, creature);
-        Stock.TurnOn<SplineWalker>(creature);
+        AnimatorInputs.SetBool("Run", true, creature);
+        ComponentSwitches.TurnOn<SplineWalker>(creature);
     }
 
     public static void End(SceneNode creature)
     {
-        Stock.TurnOff<SplineWalker>(creature);
-        Stock.SetBool("Run", false, creature);
+        ComponentSwitches.TurnOff<SplineWalker>(creature);
+        AnimatorInputs.SetBool("Run", false, creature);
     }
 }

@@ -9,7 +9,7 @@ public abstract class SwarmFlight : GraphLogic
     {
         _stopsWithin = stopsWithin;
         OnFrameLateUpdate(Steer).OnMaster();
-        OnGraphEnable(() => Stock.SetBool("Attack", attacks, Owner));
+        OnGraphEnable(() => AnimatorInputs.SetBool("Attack", attacks, Owner));
     }
 
     protected abstract SceneNode? Goal { get; }
@@ -19,7 +19,7 @@ public abstract class SwarmFlight : GraphLogic
         if (!Owner.TryGet<NavMeshAgent>(out var agent)) return;
 
         var goal = Goal;
-        var distance = Stock.Distance(goal, Owner);
+        var distance = Placement.Distance(goal, Owner);
         if (distance > _stopsWithin) agent.SetDestination(goal!.Position);
         else if (distance < _stopsWithin) agent.ResetPath();
     }

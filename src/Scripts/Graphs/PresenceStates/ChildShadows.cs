@@ -7,7 +7,7 @@ internal static class ChildShadows
 {
     public static void Turn(bool on, SceneNode owner)
     {
-        Stock.Turn<Projector>(on, owner.Children);
-        Stock.Turn<ShadowClientController>(on, owner.Children);
+        ComponentSwitches.Turn<Projector>(on, owner.Children);
+        ComponentSwitches.Turn<ShadowClientController>(on, owner.Children);
     }
 }

@@ -25,13 +25,13 @@ public sealed class FadeTimerNPC : GraphLogic
 
     private void Begin()
     {
-        Stock.TurnOn<NavMeshAgent>(Owner);
+        ComponentSwitches.TurnOn<NavMeshAgent>(Owner);
         _show.In();
     }
 
     private void FadeIn()
     {
-        if (!Stock.TryItem(RendererGroup(1), 0, out var faded) || !Stock.TryMaterial(faded, out var material)) return;
+        if (!ListItems.TryItem(RendererGroup(1), 0, out var faded) || !RendererMaterials.TryMaterial(faded, out var material)) return;
 
         _targetMaterial = material;
         _rise.Begin(0, 1, Times?.Timer2 ?? 0);

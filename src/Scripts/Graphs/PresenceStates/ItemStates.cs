@@ -8,7 +8,7 @@ public abstract class ItemPresence<TSwitch> : GraphLogic where TSwitch : ChildRe
     protected ItemPresence(bool isShown)
     {
         OnGraphEnable(SwitchRenderers);
-        _renderers = Nest<TSwitch>(then: () => Stock.Turn<Collider>(isShown, Owner));
+        _renderers = Nest<TSwitch>(then: () => ComponentSwitches.Turn<Collider>(isShown, Owner));
     }
 
     private void SwitchRenderers() => _renderers.In();

@@ -5,19 +5,19 @@ public sealed class LockState() : LockableState(exitId: "Locked")
 {
     protected override void Enter()
     {
-        if (!Stock.IsOn<Animator>(Owner)) return;
+        if (!ComponentSwitches.IsOn<Animator>(Owner)) return;
 
-        Stock.SetBool(LockedFlag, true, Owner);
-        Stock.PrintList("Begin Lock...");
-        Stock.StopEmitting(clear: false, RendererGroup(OpenParticles));
-        Stock.StartEmitting(clear: false, RendererGroup(LockedLook));
+        AnimatorInputs.SetBool(LockedFlag, true, Owner);
+        Printing.PrintList("Begin Lock...");
+        Emitters.StopEmitting(clear: false, RendererGroup(OpenParticles));
+        Emitters.StartEmitting(clear: false, RendererGroup(LockedLook));
     }
 
     protected override void Finish()
     {
         base.Finish();
-        Stock.PrintList("Lock!");
-        Stock.TurnOn<NavMeshObstacle>(Owner);
+        Printing.PrintList("Lock!");
+        ComponentSwitches.TurnOn<NavMeshObstacle>(Owner);
     }
 }
 
@@ -35,10 +35,10 @@ public sealed class LockHideState : LockableState
 
     protected override void Enter()
     {
-        Stock.Print(Owner, postfix: " Is Locked");
-        Stock.StartEmitting(clear: false, RendererGroup(LockedLook));
-        Stock.StopEmitting(clear: false, RendererGroup(OpenParticles));
-        Stock.TurnOff<NavMeshObstacle>(RendererGroup(OpenObstacles));
+        Printing.Print(Owner, postfix: " Is Locked");
+        Emitters.StartEmitting(clear: false, RendererGroup(LockedLook));
+        Emitters.StopEmitting(clear: false, RendererGroup(OpenParticles));
+        ComponentSwitches.TurnOff<NavMeshObstacle>(RendererGroup(OpenObstacles));
         _show.In(LockedLook);
         _hide.In(OpenLook);
         SetLocked(true);

@@ -33,5 +33,5 @@ public abstract class LockableState : GraphLogic
     protected virtual void Finish() => GraphActEntityStateFinished.In(Owner);
 
     /// <summary>Tells the animators of the owner and of its direct children.</summary>
-    protected void SetLocked(bool isLocked) => Stock.SetBool(LockedFlag, isLocked, [Owner, .. Owner.Children]);
+    protected void SetLocked(bool isLocked) => AnimatorInputs.SetBool(LockedFlag, isLocked, [Owner, .. Owner.Children]);
 }

@@ -23,7 +23,7 @@ public abstract class NpcPresence : GraphLogic
 
     protected void SwitchTheRest()
     {
-        Stock.Turn<NavMeshAgent>(_isShown, Owner);
+        ComponentSwitches.Turn<NavMeshAgent>(_isShown, Owner);
         if (_isShown) _stops.In(_stopList);
         ChildShadows.Turn(_isShown, Owner);
     }

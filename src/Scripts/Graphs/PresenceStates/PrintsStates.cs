@@ -11,7 +11,7 @@ public sealed class ShowPrintsState : GraphLogic
 
     private void Sparkle()
     {
-        Stock.StartEmitting(clear: false, RendererGroup(2));
+        Emitters.StartEmitting(clear: false, RendererGroup(2));
         GraphActEntityStateFinished.In(Owner);
     }
 }
@@ -27,7 +27,7 @@ public sealed class HidePrintsState : GraphLogic
 
     private void Wipe()
     {
-        Stock.StopEmitting(clear: true, RendererGroup(2));
+        Emitters.StopEmitting(clear: true, RendererGroup(2));
         GraphActEntityStateFinished.In(Owner);
     }
 }

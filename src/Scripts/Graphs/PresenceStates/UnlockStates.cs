@@ -18,22 +18,22 @@ public sealed class UnlockState : UnlockingState
     protected override void Enter()
     {
         SetLocked(false);
-        Stock.Print(Owner, postfix: " Begin Unlock");
-        Stock.StartEmitting(clear: false, RendererGroup(OpenParticles));
-        Stock.StopEmitting(clear: true, RendererGroup(LockedLook));
-        Stock.TurnOff<NavMeshObstacle>(Owner);
+        Printing.Print(Owner, postfix: " Begin Unlock");
+        Emitters.StartEmitting(clear: false, RendererGroup(OpenParticles));
+        Emitters.StopEmitting(clear: true, RendererGroup(LockedLook));
+        ComponentSwitches.TurnOff<NavMeshObstacle>(Owner);
         if (Holder<RendererListHelper>() is { ChangeTextures: true } looks) SwapTexture(looks.Texture1);
     }
 
     protected override void Finish()
     {
         base.Finish();
-        Stock.Print(Owner, postfix: " Unlock finished");
+        Printing.Print(Owner, postfix: " Unlock finished");
     }
 
     private void SwapTexture(Picture? texture)
     {
-        if (Stock.TryItem(RendererGroup(OpenLook), 0, out var first) && Stock.TryMaterial(first, out var material))
+        if (ListItems.TryItem(RendererGroup(OpenLook), 0, out var first) && RendererMaterials.TryMaterial(first, out var material))
             material?.MainTexture = texture;
     }
 }
@@ -52,12 +52,12 @@ public sealed class UnlockShowState : UnlockingState
 
     protected override void Enter()
     {
-        Stock.Print(Owner, postfix: " Is Unlocked");
-        Stock.StopEmitting(clear: false, RendererGroup(LockedLook));
+        Printing.Print(Owner, postfix: " Is Unlocked");
+        Emitters.StopEmitting(clear: false, RendererGroup(LockedLook));
         _show.In(OpenLook);
         _hide.In(LockedLook);
-        Stock.TurnOn<NavMeshObstacle>(RendererGroup(OpenObstacles));
-        Stock.StartEmitting(clear: false, RendererGroup(OpenParticles));
+        ComponentSwitches.TurnOn<NavMeshObstacle>(RendererGroup(OpenObstacles));
+        Emitters.StartEmitting(clear: false, RendererGroup(OpenParticles));
         SetLocked(false);
         ChildShadows.Turn(on: true, Owner);
     }

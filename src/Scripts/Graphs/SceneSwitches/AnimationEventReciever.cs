@@ -34,13 +34,13 @@ public sealed class AnimationEventReciever : GraphLogic
     private void Stepped(GraphEventCustomEventSplit.CustomEventSplitArgs step)
     {
         GraphDebug.Comment("");
-        if (!Stock.Same(step.Sender, Owner, reportNull: true) || !AllowSounds.Contains(step.EventName)) return;
+        if (!NodeTree.Same(step.Sender, Owner, reportNull: true) || !AllowSounds.Contains(step.EventName)) return;
 
-        Stock.PlaySound(step.EventName, at: Owner);
+        SoundNodes.PlaySound(step.EventName, at: Owner);
         if (!Print || step.EventInt <= 0) return;
-        if (!Stock.TryItem(ListObj, step.EventInt - 1, out var foot) || !foot.IsAlive()) return;
+        if (!ListItems.TryItem(ListObj, step.EventInt - 1, out var foot) || !foot.IsAlive()) return;
 
-        var ground = Stock.Raycast(foot.Position, foot.Position + foot.Forward * DistanceRay, LayerMask);
+        var ground = Rays.Raycast(foot.Position, foot.Position + foot.Forward * DistanceRay, LayerMask);
         if (!ground.IsObstructed || NextFootprint() is not { } footprint) return;
 
         (footprint.Position, footprint.Rotation) = (ground.Point, Owner.Rotation);
@@ -59,7 +59,7 @@ public sealed class AnimationEventReciever : GraphLogic
             _counter.Reset();
         }
 
-        if (!Stock.TryItem(pool, _poolIndex, out var footprint)) return null;
+        if (!ListItems.TryItem(pool, _poolIndex, out var footprint)) return null;
 
         _poolIndex = _counter.Count(startingFrom: _poolIndex);
         if (_poolIndex == count)

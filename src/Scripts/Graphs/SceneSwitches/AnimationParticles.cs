@@ -5,7 +5,7 @@ public sealed class Drop : GraphLogic
 {
     public Drop() => OnAnimatorEvent(id =>
     {
-        if (id == "Drop") Stock.StartEmitting(clear: false, Particle);
+        if (id == "Drop") Emitters.StartEmitting(clear: false, Particle);
     });
 
     public SceneNode? Particle { get; set; }
@@ -18,11 +18,11 @@ public sealed class DezeAction : GraphLogic
     {
         OnAnimatorStateEnter(id =>
         {
-            if (id == "Action") Stock.StartEmitting(clear: false, RendererGroup(2));
+            if (id == "Action") Emitters.StartEmitting(clear: false, RendererGroup(2));
         });
         OnAnimatorStateExit(id =>
         {
-            if (id == "Finished") Stock.StopEmitting(clear: false, RendererGroup(2));
+            if (id == "Finished") Emitters.StopEmitting(clear: false, RendererGroup(2));
         });
     }
 }

@@ -37,10 +37,10 @@ public sealed class AnimationSound : GraphLogic
         switch (id)
         {
             case "StartSound":
-                Stock.PlaySound(Sound, at: _source);
+                SoundNodes.PlaySound(Sound, at: _source);
                 break;
             case "StartSound2" when UseSound2:
-                Stock.PlaySound(Sound2, at: _source);
+                SoundNodes.PlaySound(Sound2, at: _source);
                 break;
             case "StopSound" when LoopSound:
                 FadeOut(Sound, _untilFirstStops);

@@ -28,13 +28,13 @@ public sealed class CameraTriggerCheck : GraphLogic
 
     private void PlayerFound(ExtGetCurrentPlayer.LogicEventArgs found)
     {
-        if (!Stock.Same(found.PlayerObject, Owner, reportNull: true)) return;
+        if (!NodeTree.Same(found.PlayerObject, Owner, reportNull: true)) return;
 
         GraphDebug.Comment("Camera Trigger Enter");
         if (Zones?.CameraTriggers.Contains(_zone) is true) new CustomEvent(ZoneEntered, Owner, _zone).SendToAll();
 
         GraphDebug.Comment("Sound Trigger 1 Enter");
-        if (Zones?.SoundTriggers1.Contains(_zone) is true) Stock.PlaySound(Sound, at: Owner);
+        if (Zones?.SoundTriggers1.Contains(_zone) is true) SoundNodes.PlaySound(Sound, at: Owner);
     }
 }
 

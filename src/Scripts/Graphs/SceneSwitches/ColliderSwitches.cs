@@ -3,7 +3,7 @@ namespace Zarn.Graphs;
 /// <summary>Switches the owner's first collider on enable.</summary>
 public abstract class ColliderSwitch : GraphLogic
 {
-    protected ColliderSwitch(bool on) => OnGraphEnable(() => Stock.Turn<Collider>(on, Owner));
+    protected ColliderSwitch(bool on) => OnGraphEnable(() => ComponentSwitches.Turn<Collider>(on, Owner));
 }
 
 public sealed class ColliderEnable() : ColliderSwitch(on: true);

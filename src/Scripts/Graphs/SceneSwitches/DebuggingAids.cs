@@ -5,14 +5,14 @@ public sealed class AnimationEventListener : GraphLogic
 {
     public AnimationEventListener() => OnCustomEvent(message =>
     {
-        if (Stock.Same(message.Sender, Owner, reportNull: true)) Stock.Print(message.Sender, postfix: message.Name);
+        if (NodeTree.Same(message.Sender, Owner, reportNull: true)) Printing.Print(message.Sender, postfix: message.Name);
     });
 }
 
 /// <summary>Logs on enable whether its owner has an animator that is switched on.</summary>
 public sealed class ComponentCheck : GraphLogic
 {
-    public ComponentCheck() => OnGraphEnable(() => Stock.PrintList(Stock.IsOn<Animator>(Owner) ? "Active" : "Inactive"));
+    public ComponentCheck() => OnGraphEnable(() => Printing.PrintList(ComponentSwitches.IsOn<Animator>(Owner) ? "Active" : "Inactive"));
 }
 
 public sealed class AnimationEventListener_Component : GraphHost<AnimationEventListener>;

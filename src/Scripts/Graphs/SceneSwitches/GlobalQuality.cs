@@ -14,7 +14,7 @@ public sealed class GlobalQuality : GraphLogic
     {
         OnGraphEnable(Apply);
         _untilRipples = Add(new Delay(() => SwitchRipples(on: true)));
-        _untilAurora = Add(new Delay(() => Stock.TurnOn<AuroraController>(WaterSim)));
+        _untilAurora = Add(new Delay(() => ComponentSwitches.TurnOn<AuroraController>(WaterSim)));
     }
 
     /// <summary>The one quality level that counts as low.</summary>
@@ -37,7 +37,7 @@ public sealed class GlobalQuality : GraphLogic
         GraphActSetShaderGloabalMaxLod.In(isNormal ? NormLevel : LowLevel);
 
         var camera = SceneNode.FindByTag(Camera.MainTag);
-        Stock.Turn<CameraBloom>(isNormal, camera);
+        ComponentSwitches.Turn<CameraBloom>(isNormal, camera);
         camera?.Get<Camera>()?.AllowHdr = isNormal;
 
         if (isNormal)
@@ -52,7 +52,7 @@ public sealed class GlobalQuality : GraphLogic
 
     private void SwitchRipples(bool on)
     {
-        Stock.Turn<WaterSimulation>(on, WaterSim);
+        ComponentSwitches.Turn<WaterSimulation>(on, WaterSim);
         _untilAurora.InSingleFrame();
     }
 }

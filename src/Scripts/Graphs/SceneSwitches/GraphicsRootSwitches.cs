@@ -23,7 +23,7 @@ public abstract class GraphicsRootSwitch : GraphLogic
         {
             if (!_root.IsAlive() || _root.IsActive == on || _root.IsActiveInHierarchy == on) return;
 
-            Stock.SetActive(on, [.. _root.SelfAndDescendants().Skip(1), _root]);
+            ComponentSwitches.SetActive(on, [.. _root.SelfAndDescendants().Skip(1), _root]);
         }
 
         protected override void Start() => _root = SceneNode.Find(name) ?? SceneNode.Find(name, includeInactive: true);

@@ -30,7 +30,7 @@ public sealed class KillTracks : GraphLogic
     private void BeginFade()
     {
         var target = Owner.Children is [var first, ..] ? first : Owner;
-        if (Stock.TryMaterial(target, out _targetMaterial)) _fade.Begin(1, 0, FadeTime);
+        if (RendererMaterials.TryMaterial(target, out _targetMaterial)) _fade.Begin(1, 0, FadeTime);
     }
 }
 

@@ -3,7 +3,7 @@ namespace Zarn.Graphs;
 /// <summary>Plays one animation of a heap of leaves on enable.</summary>
 public abstract class LeafsHeapState : GraphLogic
 {
-    protected LeafsHeapState(string trigger) => OnGraphEnable(() => Stock.SetTrigger(trigger, Owner));
+    protected LeafsHeapState(string trigger) => OnGraphEnable(() => AnimatorInputs.SetTrigger(trigger, Owner));
 }
 
 public sealed class LeafsHeapHide() : LeafsHeapState("Hide");

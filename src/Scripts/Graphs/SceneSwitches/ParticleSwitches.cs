@@ -7,12 +7,12 @@ public sealed class ParticleStart : GraphLogic
 
     private void Play()
     {
-        Stock.StartEmitting(clear: false, Owner);
+        Emitters.StartEmitting(clear: false, Owner);
         if (Owner.Children is []) return;
 
-        Stock.StartEmitting(clear: false, Owner.Children);
-        Stock.StartEmitting(clear: false, RendererGroup(2));
-        Stock.PrintList("Particle Start!");
+        Emitters.StartEmitting(clear: false, Owner.Children);
+        Emitters.StartEmitting(clear: false, RendererGroup(2));
+        Printing.PrintList("Particle Start!");
     }
 }
 
@@ -21,14 +21,14 @@ public sealed class ParticleStop : GraphLogic
 {
     public ParticleStop()
     {
-        OnGraphEnable(() => Stock.StopEmitting(clear: true, RendererGroup(2)));
+        OnGraphEnable(() => Emitters.StopEmitting(clear: true, RendererGroup(2)));
         OnStateStart(StopAll);
     }
 
     private void StopAll()
     {
-        Stock.StopEmitting(clear: false, Owner);
-        Stock.StopEmitting(clear: true, Stock.Children(Owner, recursive: true));
+        Emitters.StopEmitting(clear: false, Owner);
+        Emitters.StopEmitting(clear: true, NodeTree.Children(Owner, recursive: true));
     }
 }
 

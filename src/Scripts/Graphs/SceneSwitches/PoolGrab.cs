@@ -30,7 +30,7 @@ public sealed class PoolGrab : GraphLogic
 
     private static (List<SceneNode?> Footprints, int Count) ChildrenOf(SceneNode? parent)
     {
-        List<SceneNode?> children = [.. Stock.Children(parent)];
+        List<SceneNode?> children = [.. NodeTree.Children(parent)];
         return (children, children.Count);
     }
 

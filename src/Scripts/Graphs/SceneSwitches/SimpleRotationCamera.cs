@@ -21,7 +21,7 @@ public sealed class SimpleRotationCamera : GraphLogic
         if (message.Name != CameraTriggerCheck.ZoneEntered) return;
 
         _turn.Smooth = Smooth;
-        _turn.Begin(Owner.Rotation, Stock.Pose(zone).Rotation, Time);
+        _turn.Begin(Owner.Rotation, Placement.Pose(zone).Rotation, Time);
     }
 
     private void Settle() => Owner.Rotation = _turn.Value;

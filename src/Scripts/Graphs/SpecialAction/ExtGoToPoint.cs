@@ -33,9 +33,9 @@ public sealed class ExtGoToPoint : GraphLogic
         if (!Pass()) return;
 
         _playerObject = GraphActGetActiveChar.In(GraphActGetDiContainer.In(Master)).CharacterGameObject;
-        Stock.PrintList("Get playable char ");
+        Printing.PrintList("Get playable char ");
         var anchor = GraphActGetSpecialActionAnchor.In(Owner);
-        _anchorPosition = Stock.Pose(anchor).Position;
+        _anchorPosition = Placement.Pose(anchor).Position;
         if (!anchor.IsAlive() && _playerObject.IsAlive()) _anchorPosition = _playerObject.Position;
 
         _goTo.In(_playerObject, _anchorPosition, teleport, stopDistance);

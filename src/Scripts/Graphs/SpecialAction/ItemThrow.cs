@@ -41,22 +41,22 @@ public abstract class ItemThrow : GraphLogic
 
     private void Prepare(string id)
     {
-        if (id != _preparationId || !Stock.TryItem(Items, ItemIndex, out var item)) return;
+        if (id != _preparationId || !ListItems.TryItem(Items, ItemIndex, out var item)) return;
 
         CurrentItem = item;
-        if (Stock.TryItem(RendererGroup(HeldGroup), ItemIndex, out var look)) Stock.TurnOn<Renderer>(look);
+        if (ListItems.TryItem(RendererGroup(HeldGroup), ItemIndex, out var look)) ComponentSwitches.TurnOn<Renderer>(look);
     }
 
     private void Throw(string id)
     {
         if (id != "Action") return;
 
-        Stock.DetachChildren(AttachTo);
-        if (!Stock.TryItem(RendererGroup(FlyingGroup), ItemIndex, out var look)) return;
+        NodeTree.DetachChildren(AttachTo);
+        if (!ListItems.TryItem(RendererGroup(FlyingGroup), ItemIndex, out var look)) return;
 
-        Stock.TurnOn<Renderer>(look);
+        ComponentSwitches.TurnOn<Renderer>(look);
         GraphDebug.Comment("Get pos");
-        var destination = Stock.Pose(FlightTarget).Position;
+        var destination = Placement.Pose(FlightTarget).Position;
         GraphDebug.Comment("Move");
         _flight.In(CurrentItem, destination, _flightTime);
     }
@@ -72,8 +72,8 @@ public abstract class ItemThrow : GraphLogic
 
     private void TakeBack(SceneNode? item)
     {
-        Stock.Attach(item, AttachTo);
-        Stock.Teleport(item, AttachTo);
+        NodeTree.Attach(item, AttachTo);
+        Placement.Teleport(item, AttachTo);
     }
 }
 

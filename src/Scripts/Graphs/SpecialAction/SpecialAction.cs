@@ -57,8 +57,8 @@ public sealed class SpecialAction : GraphLogic
         GraphActSpecialActSetHint.In(Owner, isHintEnable: false);
         GraphDebug.Comment("инпут запрещен");
         GraphActSpecialActSetInputEnabled.In(Owner, isUserInputEnable: false);
-        _wasBlocked = Stock.IsOn<NavMeshObstacle>(Settings.NavBlocker);
-        Stock.TurnOff<NavMeshObstacle>(Settings.NavBlocker);
+        _wasBlocked = ComponentSwitches.IsOn<NavMeshObstacle>(Settings.NavBlocker);
+        ComponentSwitches.TurnOff<NavMeshObstacle>(Settings.NavBlocker);
         if (SceneHolder<SpecialActionGlobal>() is { } scene) (scene.ItemInt, scene.Target) = (Settings.ItemInt, Settings.Target);
 
         _goToPoint.In(StopDistance, teleport: false, TurnTime);
@@ -75,7 +75,7 @@ public sealed class SpecialAction : GraphLogic
     private void Abandon()
     {
         Log.Error($"[{nameof(SpecialAction)}] There is no current character that can walk to {Owner.Name}");
-        Stock.Turn<NavMeshObstacle>(_wasBlocked, Settings.NavBlocker);
+        ComponentSwitches.Turn<NavMeshObstacle>(_wasBlocked, Settings.NavBlocker);
 
         // Not through the point: a first part would refuse, and no second part is coming to give the input back.
         Owner.Get<SpecialActionController>()?.UserInputController.SetInputTypeEnabled(UserInputType.All, true);
@@ -85,10 +85,10 @@ public sealed class SpecialAction : GraphLogic
     private void Perform(ExtGoToPoint.LogicEventArgs arrival)
     {
         ListenTo(arrival.PlayerObject);
-        if (Settings.NavMeshAgentOFF) Stock.TurnOff<NavMeshAgent>(_currentPlayer);
+        if (Settings.NavMeshAgentOFF) ComponentSwitches.TurnOff<NavMeshAgent>(_currentPlayer);
         Settings.BlendListCamera.IfAlive()?.Get<BlendListCamera>()?.MoveToTop();
-        Stock.SetInt("SpecialInt", Settings.SpecialInt, _currentPlayer);
-        Stock.SetTrigger("Special", _currentPlayer);
+        AnimatorInputs.SetInt("SpecialInt", Settings.SpecialInt, _currentPlayer);
+        AnimatorInputs.SetTrigger("Special", _currentPlayer);
         Hold(true);
 
         if (Settings.TimeAction > 0) _releaseGate.Open();
@@ -111,7 +111,7 @@ public sealed class SpecialAction : GraphLogic
     private void ReleaseOnTime()
     {
         Hold(false);
-        Stock.TurnOn<NavMeshObstacle>(Settings.NavBlocker);
+        ComponentSwitches.TurnOn<NavMeshObstacle>(Settings.NavBlocker);
     }
 
     private void HearHit(CustomEvent message)
@@ -131,11 +131,11 @@ public sealed class SpecialAction : GraphLogic
     {
         if (id != "Finished") return;
 
-        Stock.TurnOn<NavMeshObstacle>(Settings.NavBlocker);
+        ComponentSwitches.TurnOn<NavMeshObstacle>(Settings.NavBlocker);
         if (Settings.RotateFinish) _turnDelay.InSingleFrame();
         else AwaitEnd();
 
-        if (Settings.NavMeshAgentOFF) Stock.TurnOn<NavMeshAgent>(_currentPlayer);
+        if (Settings.NavMeshAgentOFF) ComponentSwitches.TurnOn<NavMeshAgent>(_currentPlayer);
     }
 
     private void Turn()
@@ -161,7 +161,7 @@ public sealed class SpecialAction : GraphLogic
         Settings.MixingCamera.IfAlive()?.Get<MixingCamera>()?.MoveToTop();
     }
 
-    private void Hold(bool isHeld) => Stock.SetBool("SpecialHold", isHeld, _currentPlayer);
+    private void Hold(bool isHeld) => AnimatorInputs.SetBool("SpecialHold", isHeld, _currentPlayer);
 
     private void ChangeSlave() => GraphActEntityStateChange.In(ReadSlave(), Settings.SlaveState, isImmediate: true);
 

@@ -28,14 +28,14 @@ public abstract class RewardWispState : GraphLogic
 
     protected void Hide(int look) => _hide.In(look);
 
-    protected void SetLocked(bool locked) => Stock.SetBool("Locked", locked, Reward?.AnimatorList);
+    protected void SetLocked(bool locked) => AnimatorInputs.SetBool("Locked", locked, Reward?.AnimatorList);
 
-    protected void SwitchFlight(bool on) => Stock.Turn<SplineWalkerState_Component>(on, Reward?.GameObjectList);
+    protected void SwitchFlight(bool on) => ComponentSwitches.Turn<SplineWalkerState_Component>(on, Reward?.GameObjectList);
 
     protected void PutOutChildShadows()
     {
-        Stock.TurnOff<Projector>(Owner.Children);
-        Stock.TurnOff<ShadowClientController>(Owner.Children);
+        ComponentSwitches.TurnOff<Projector>(Owner.Children);
+        ComponentSwitches.TurnOff<ShadowClientController>(Owner.Children);
     }
 }
 
@@ -46,7 +46,7 @@ public sealed class WispActiveState : RewardWispState
     {
         Hide(DarkLook);
         Show(LitLook);
-        Stock.StartEmitting(clear: false, Aura);
+        Emitters.StartEmitting(clear: false, Aura);
         SetLocked(false);
         SwitchFlight(on: true);
     }
@@ -59,7 +59,7 @@ public sealed class WispInactiveState : RewardWispState
     {
         Show(DarkLook);
         Hide(LitLook);
-        Stock.StopEmitting(clear: true, Aura);
+        Emitters.StopEmitting(clear: true, Aura);
         SetLocked(true);
         SwitchFlight(on: false);
         PutOutChildShadows();

@@ -27,9 +27,9 @@ public abstract class RewardWispTransition : RewardWispState
     /// <summary>One effect serves both ways, so its trigger is "Appear" for a wisp that goes out, too.</summary>
     protected void Flash(float soundDelay)
     {
-        Stock.SetTrigger("Appear", Reward?.FXAnimatorList);
-        Stock.StartEmitting(clear: false, RendererGroup(3));
-        Stock.PlaySound(Reward?.Sound, delay: soundDelay);
+        AnimatorInputs.SetTrigger("Appear", Reward?.FXAnimatorList);
+        Emitters.StartEmitting(clear: false, RendererGroup(3));
+        SoundNodes.PlaySound(Reward?.Sound, delay: soundDelay);
     }
 
     private void Finish()
@@ -54,7 +54,7 @@ public sealed class WispAppearState() : RewardWispTransition(finishesFirst: fals
         SetLocked(false);
         Show(LitLook);
         Hide(DarkLook);
-        Stock.StartEmitting(clear: false, Aura);
+        Emitters.StartEmitting(clear: false, Aura);
     }
 }
 
@@ -72,7 +72,7 @@ public sealed class WispDissapearState() : RewardWispTransition(finishesFirst: t
     {
         Show(DarkLook);
         Hide(LitLook);
-        Stock.StopEmitting(clear: false, Aura);
+        Emitters.StopEmitting(clear: false, Aura);
         PutOutChildShadows();
     }
 }

@@ -19,8 +19,8 @@ public sealed class WispPointShow : SecretPointState
 
     private void Show()
     {
-        Stock.StartEmitting(clear: false, Aura);
-        Stock.PlaySound(Sound, at: Owner);
+        Emitters.StartEmitting(clear: false, Aura);
+        SoundNodes.PlaySound(Sound, at: Owner);
     }
 }
 
@@ -31,7 +31,7 @@ public sealed class WispPointHide : SecretPointState
 
     private void Hide()
     {
-        Stock.StopEmitting(clear: true, Aura);
+        Emitters.StopEmitting(clear: true, Aura);
         Silence();
     }
 }

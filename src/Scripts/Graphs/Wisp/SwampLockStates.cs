@@ -5,7 +5,7 @@ public sealed class WispSwampDeze1Lock : GraphLogic
 {
     public WispSwampDeze1Lock()
     {
-        OnGraphEnable(() => Stock.SetBool("Locked", true, Owner));
+        OnGraphEnable(() => AnimatorInputs.SetBool("Locked", true, Owner));
         var untilFinished = Add(new Delay(() => GraphActEntityStateFinished.In(Owner)));
         OnStateStart(untilFinished.InSingleFrame);
     }
@@ -22,15 +22,15 @@ public sealed class WispSwampDeze1Unlock : GraphLogic
 
     private void Unlock()
     {
-        Stock.SetBool("Locked", false, Owner);
-        Stock.StartEmitting(clear: false, RendererGroup(2));
+        AnimatorInputs.SetBool("Locked", false, Owner);
+        Emitters.StartEmitting(clear: false, RendererGroup(2));
     }
 
     private void StateLeft(string id)
     {
         if (id != "Unlocked") return;
 
-        Stock.StartEmitting(clear: false, RendererGroup(1));
+        Emitters.StartEmitting(clear: false, RendererGroup(1));
         GraphActEntityStateFinished.In(Owner);
     }
 }

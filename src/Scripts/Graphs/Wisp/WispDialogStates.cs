@@ -16,11 +16,11 @@ public abstract class WispTalkingState : WispGuideState
 
     protected virtual void Show()
     {
-        Stock.TurnOn<Animator>(Owner);
+        ComponentSwitches.TurnOn<Animator>(Owner);
         _show.In(Body);
-        Stock.StartEmitting(clear: false, Aura);
-        Stock.TurnOn<Collider>(Owner);
-        Stock.SetTrigger(_effectTrigger, Wisp?.FXAnimator);
+        Emitters.StartEmitting(clear: false, Aura);
+        ComponentSwitches.TurnOn<Collider>(Owner);
+        AnimatorInputs.SetTrigger(_effectTrigger, Wisp?.FXAnimator);
     }
 
     private void Tapped(Gesture tap)
@@ -38,7 +38,7 @@ public sealed class WispNPCDialogState() : WispTalkingState(effectTrigger: "End"
     protected override void Show()
     {
         base.Show();
-        Stock.StopEmitting(clear: false, Arrival);
+        Emitters.StopEmitting(clear: false, Arrival);
     }
 }
 

@@ -14,10 +14,10 @@ public sealed class WispHideState : WispGuideState
     private void Hide()
     {
         _hide.In(Body);
-        Stock.StopEmitting(clear: true, RendererGroup(6));
-        Stock.StopEmitting(clear: true, Aura);
-        Stock.TurnOff<Collider>(Owner);
-        Stock.TurnOff<Animator>(Owner);
+        Emitters.StopEmitting(clear: true, RendererGroup(6));
+        Emitters.StopEmitting(clear: true, Aura);
+        ComponentSwitches.TurnOff<Collider>(Owner);
+        ComponentSwitches.TurnOff<Animator>(Owner);
     }
 }
 

@@ -29,17 +29,17 @@ public sealed class WispNPCAppearState : WispGuideState
     {
         _untilShown.In(ShownAt);
         _untilFinished.In(FinishedAt);
-        Stock.TurnOn<Animator>(Owner);
-        Stock.SetTrigger("Start", Wisp?.FXAnimator);
-        Stock.StartEmitting(clear: false, Arrival);
-        Stock.PlaySound("WispAppear", at: Owner, SoundDelay);
+        ComponentSwitches.TurnOn<Animator>(Owner);
+        AnimatorInputs.SetTrigger("Start", Wisp?.FXAnimator);
+        Emitters.StartEmitting(clear: false, Arrival);
+        SoundNodes.PlaySound("WispAppear", at: Owner, SoundDelay);
     }
 
     private void ComeOut()
     {
         _startAction.In(Emerge, Owner);
         _show.In(Body);
-        Stock.StartEmitting(clear: false, Aura);
+        Emitters.StartEmitting(clear: false, Aura);
     }
 
     private void AnimatorReported(string id)

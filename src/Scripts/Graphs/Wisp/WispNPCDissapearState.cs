@@ -29,9 +29,9 @@ public sealed class WispNPCDissapearState : WispGuideState
         _untilLeaving.In(LeavesAt);
         _untilGone.In(GoneAt);
         _untilFinished.In(FinishedAt);
-        Stock.SetTrigger("Start", RendererGroup(Puff));
-        Stock.StartEmitting(clear: false, RendererGroup(Puff));
-        Stock.StopEmitting(clear: false, Aura);
+        AnimatorInputs.SetTrigger("Start", RendererGroup(Puff));
+        Emitters.StartEmitting(clear: false, RendererGroup(Puff));
+        Emitters.StopEmitting(clear: false, Aura);
     }
 
     private void Leave() => _startAction.In("Action7", Owner);
@@ -39,7 +39,7 @@ public sealed class WispNPCDissapearState : WispGuideState
     private void Vanish()
     {
         _hide.In(Body);
-        Stock.SetTrigger("End", Wisp?.FXAnimator);
+        AnimatorInputs.SetTrigger("End", Wisp?.FXAnimator);
     }
 }
 

@@ -27,7 +27,7 @@ public sealed class WispNPCGreatingsState : WispGuideState
         _untilGreeting = Add(new Delay(Greet));
         _untilLeaving = Add(new Delay(Leave));
         _untilGone = Add(new Delay(HandOver));
-        _nextFrame = Add(new Delay(() => Stock.StopEmitting(clear: false, RendererGroup(6))));
+        _nextFrame = Add(new Delay(() => Emitters.StopEmitting(clear: false, RendererGroup(6))));
     }
 
     private static void BringForward<TCamera>(SceneNode? camera) where TCamera : RigCamera =>
@@ -35,20 +35,20 @@ public sealed class WispNPCGreatingsState : WispGuideState
 
     private void Announce()
     {
-        Stock.TurnOn<Animator>(Owner);
+        ComponentSwitches.TurnOn<Animator>(Owner);
         BringForward<BlendListCamera>(Wisp?.BlendListCamera);
-        Stock.StartEmitting(clear: false, Arrival);
-        Stock.StopEmitting(clear: false, Aura);
+        Emitters.StartEmitting(clear: false, Arrival);
+        Emitters.StopEmitting(clear: false, Aura);
         _untilShown.In(Wisp?.Delay1 ?? 0);
         _nextFrame.InSingleFrame();
-        Stock.PlaySound("WispAppearLoc", delay: SoundDelay);
+        SoundNodes.PlaySound("WispAppearLoc", delay: SoundDelay);
     }
 
     private void ComeOut()
     {
         _show.In(Body);
         _startAction.In(Hover, Owner);
-        Stock.StopEmitting(clear: false, Aura);
+        Emitters.StopEmitting(clear: false, Aura);
 
         // The holder's delays run in the order 1, 4, 2, 3, and scenes are authored for that.
         _untilGreeting.In(Wisp?.Delay4 ?? 0);
@@ -56,13 +56,13 @@ public sealed class WispNPCGreatingsState : WispGuideState
 
     private void Greet()
     {
-        Stock.SetTrigger("Greating", Owner);
+        AnimatorInputs.SetTrigger("Greating", Owner);
         _untilLeaving.In(Wisp?.Delay2 ?? 0);
     }
 
     private void Leave()
     {
-        Stock.StartEmitting(clear: false, RendererGroup(5));
+        Emitters.StartEmitting(clear: false, RendererGroup(5));
         _stopAction.In(Hover, Owner);
         _untilGone.In(Wisp?.Delay3 ?? 0);
     }

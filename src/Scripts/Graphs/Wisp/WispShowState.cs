@@ -14,8 +14,8 @@ public sealed class WispShowState : WispGuideState
     private void Show()
     {
         _show.In(Body);
-        Stock.StartEmitting(clear: false, Aura);
-        Stock.TurnOn<Animator>(Owner);
+        Emitters.StartEmitting(clear: false, Aura);
+        ComponentSwitches.TurnOn<Animator>(Owner);
     }
 }
 

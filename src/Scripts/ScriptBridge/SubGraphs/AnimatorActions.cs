@@ -12,8 +12,8 @@ public sealed class Action1TrueState : NestedGraph
     {
         if (!Pass(relays: 5)) return;
 
-        Stock.SetTrigger(actionName, target);
-        Stock.SetBool(actionName + HoldSuffix, true, target);
+        AnimatorInputs.SetTrigger(actionName, target);
+        AnimatorInputs.SetBool(actionName + HoldSuffix, true, target);
         RaiseOut();
     }
 }
@@ -27,7 +27,7 @@ public sealed class Action1FalseState : NestedGraph
     {
         if (!Pass(relays: 4)) return;
 
-        Stock.SetBool(actionName + Action1TrueState.HoldSuffix, false, target);
+        AnimatorInputs.SetBool(actionName + Action1TrueState.HoldSuffix, false, target);
         RaiseOut();
     }
 }

@@ -24,9 +24,9 @@ public sealed class ExtGoToPointNPC : NestedGraph
         (_lookAtTime, _npcObject, _lookAtPoint) = (lookAtTime, npcObject, lookAtPoint);
         if (!Pass(relays: 4)) return;
 
-        _goTo.In(npcObject, Stock.Pose(goPoint).Position, teleport, stopDistance);
+        _goTo.In(npcObject, Placement.Pose(goPoint).Position, teleport, stopDistance);
         RaiseOut();
-        Stock.Print(_npcObject, postfix: " был отправлен в точку");
+        Printing.Print(_npcObject, postfix: " был отправлен в точку");
     }
 
     private void Arrived()

@@ -15,7 +15,7 @@ public abstract class ObstacleSwitch : NestedGraph
     {
         if (!Pass(relays: 6)) return;
 
-        Stock.Turn<NavMeshObstacle>(_on, [Owner, .. Owner.Children]);
+        ComponentSwitches.Turn<NavMeshObstacle>(_on, [Owner, .. Owner.Children]);
         RaiseOut();
     }
 }

@@ -14,7 +14,7 @@ public abstract class RendererGroupSwitch(bool on) : NestedGraph
         {
             var comment = $"RendererGroup{useGroup} {(on ? "On" : "Off")}!";
             GraphDebug.Comment(comment);
-            Stock.Turn<Renderer>(on, RendererGroup(useGroup));
+            ComponentSwitches.Turn<Renderer>(on, RendererGroup(useGroup));
             GraphDebug.Comment(comment);
         }
 
@@ -60,7 +60,7 @@ public abstract class ChildRendererSwitch : NestedGraph
         var hasChildren = Owner.Children.Count > 0;
         if (!Pass(relays: hasChildren ? 4 : 1) || !hasChildren) return;
 
-        Stock.Turn<Renderer>(_on, Owner.Children);
+        ComponentSwitches.Turn<Renderer>(_on, Owner.Children);
         RaiseOut();
     }
 }

@@ -109,8 +109,8 @@ public sealed class TouchReactionTests : GraphWorld
     [Fact]
     public void BothKindsOfRayShowToTheirAuthorAlsoWhenTheyMiss()
     {
-        Stock.Raycast(Vector3.Zero, Vector3.UnitX, layers: 256);
-        Stock.RaycastFromScreen(Camera.Main, Vector2.Zero, distance: 10, layers: 256);
+        Rays.Raycast(Vector3.Zero, Vector3.UnitX, layers: 256);
+        Rays.RaycastFromScreen(Camera.Main, Vector2.Zero, distance: 10, layers: 256);
 
         Assert.Equal(2, DebugLines.Figures.Length);
     }

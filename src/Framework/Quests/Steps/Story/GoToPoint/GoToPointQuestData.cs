@@ -1,25 +1,5 @@
 namespace Zarn.NodeQuestSystem.Data.Actions;
 
-/// <summary>The lines of one dialog.</summary>
-public sealed class DialogQuestData : QuestData
-{
-    public bool WaitForDialogEnd = true;
-    public List<DialogData> Dialogs = [];
-
-    public override QuestData Clone()
-    {
-        var copy = (DialogQuestData)base.Clone();
-        copy.Dialogs = Dialogs.ConvertAll(line => line.Clone());
-        return copy;
-    }
-}
-
-/// <summary>Whether the quest's repeatable line waits behind the portrait when the player comes back.</summary>
-public sealed class DialogPositionData : QuestData
-{
-    public bool Hiden = true;
-}
-
 /// <summary>Who goes where. A GUID wins over the player's character, and that over a kind.</summary>
 public sealed class GoToPointQuestData : QuestData
 {
@@ -43,12 +23,4 @@ public sealed class GoToPointQuestData : QuestData
 
     /// <summary>The stopping distance.</summary>
     public float Delta;
-}
-
-/// <summary>Which quest to start, and at which stage if not at its start.</summary>
-public sealed class ActivateQuestData : QuestData
-{
-    public QuestIDs QuestToActivate;
-    public bool SelectStage;
-    public QuestStages QuestStage;
 }

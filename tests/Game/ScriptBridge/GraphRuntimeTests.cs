@@ -126,6 +126,31 @@ public sealed class GraphRuntimeTests : GraphWorld
     }
 
     [Fact]
+    public void AListenerThatThrowsIsLoggedAndTheOthersOnItsObjectStillHear()
+    {
+        Host.ToleratesExceptions = true;
+        Host.Spawn("{tag: MainCamera, at: [0, 0, -10], Camera: {}}");
+        var node = Host.Spawn("{layer: Interactive, SphereCollider: {}}");
+        ScriptedGraph.On(node, graph =>
+        {
+            graph.WhenTapped(_ => throw new InvalidOperationException("tap"));
+            graph.WhenSignalled(_ => throw new InvalidOperationException("signal"));
+        });
+        var other = ScriptedGraph.On(node, graph =>
+        {
+            graph.WhenTapped(_ => graph.Note("tapped"));
+            graph.WhenSignalled(graph.Note);
+        }).ExposedVariables;
+        Host.Step();
+
+        Host.Tap(node);
+        GraphEventSignal.Send("signalled", node);
+
+        Assert.Equal("tapped signalled", other.TakeNotes());
+        Assert.Equal(2, TimesLogged(nameof(InvalidOperationException), LogLevel.Exception));
+    }
+
+    [Fact]
     public void ACycleEndsWithTheGuardsError()
     {
         var rounds = 0;

@@ -130,7 +130,9 @@ public sealed class LocalizationTests : ServiceTest
     {
         Host.Write("assets/Localization.csv", "");
         Assert.Null(Localization.Get("HELLO"));
+        Assert.Equal("SETTINGS_VERSION", Localization.Format("SETTINGS_VERSION", 7));
         Assert.Contains("No localization data present", Errors);
+        Assert.Contains("[Localization] No text to format for the key \"SETTINGS_VERSION\"", Errors);
 
         Host.Write("assets/German.txt", "// HELLO = no\nHELLO = a = b\\nc\nBROKEN\n");
         Localization.TextLanguage = "German";

@@ -60,16 +60,7 @@ public static class Log
         where TListener : Delegate
     {
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            try
-            {
-                call(listener, argument);
-            }
-            catch (Exception exception)
-            {
-                Exception(exception);
-            }
-        }
+            Guard((listener, argument, call), static each => each.call(each.listener, each.argument));
     }
 
     /// <inheritdoc cref="GuardEach{TListener, TArgument}"/>

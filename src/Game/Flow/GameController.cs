@@ -103,6 +103,8 @@ public partial class GameController : SceneObject
     protected override void OnDestroy()
     {
         ScenesSystemController.SceneInited -= SoundLocalizationManager.OnLocationChanged;
+        ScenesSystemController.SceneStartLoading -= MusicManager.OnLocationStartChanging;
+        ScenesSystemController.SceneInited -= MusicManager.OnLocationInited;
         Localization.ChangeSoundLanguage -= SoundLocalizationManager.OnSoundLocalizationChanged;
         ScenesSystemController.LocationFullyLoaded -= QuestSystem.OnLocationFullyLoaded;
     }

@@ -209,7 +209,9 @@ public sealed class WindowTests : IDisposable, IWindowManager
         _ui.HideWindow(TiredScreen, true);
         Assert.Null(_ui.OpenWindow(LoadingCircle));
         Assert.Null(_ui.OpenWindow(WispScreen));
-        Assert.Throws<InvalidCastException>(() => _ui.OpenWindow<Fader>(GameHUD));
+        Assert.Null(_ui.OpenWindow<Fader>(GameHUD));
+        Assert.Equal(0, _ui.OpenedWindowsCnt);
+        _ui.OpenWindow(GameHUD);
         _ui.CloseWindow(TiredScreen);
         _ui.BlockWindow(TiredScreen, true);
         _ui.HideFader(() => _actions.Add("gone"), 0);
@@ -217,7 +219,8 @@ public sealed class WindowTests : IDisposable, IWindowManager
         const string NotOpen = "Can't find window TiredScreen in OpenedWindow list!";
         Assert.Equal(
             [
-                "Can't find window with ID: LoadingCircle", "Can't find window prefab with ID: WispScreen", NotOpen,
+                "Can't find window with ID: LoadingCircle", "Can't find window prefab with ID: WispScreen",
+                "Window with ID: GameHUD is a PlainWindow, not a Fader", NotOpen,
                 "Can't find fader to hide",
             ],
             _host.Logged(LogLevel.Error));

@@ -181,7 +181,7 @@ public abstract class WalkingController<TModel> : EntityController<TModel>, ICha
         Model.OnRunningToPointComplete();
         OnWalkEnded();
         EntitiesController.ReportEntityDestinationReached(this, Node.Position);
-        DestinationReached?.Invoke(BaseModel, Node.Position);
+        Log.GuardEach(DestinationReached, BaseModel, Node.Position);
         UpdatePositionInfo();
     }
 }

@@ -45,7 +45,7 @@ public abstract partial class BaseEntityController
         }
 
         BaseModel.RunStateImmediate = false;
-        StartStateExecution?.Invoke();
+        Log.GuardEach(StartStateExecution);
         EntitiesController.ReportEntityStateStartExecution(this, BaseModel.CurrentState);
     }
 

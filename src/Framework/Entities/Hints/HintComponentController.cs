@@ -46,7 +46,7 @@ public class HintComponentController : SceneObject, IHintComponentController, IH
             _hintInstance.InitHint(interactionType, maxTapCount, maxDragTime);
         }
 
-        HintActivated?.Invoke();
+        Log.GuardEach(HintActivated);
     }
 
     /// <summary>Leaves the glow and the collider as they are: whoever asked for the hint decides about them.</summary>
@@ -54,7 +54,7 @@ public class HintComponentController : SceneObject, IHintComponentController, IH
     {
         _isActive = false;
         RemoveBubble();
-        HintDeactivated?.Invoke();
+        Log.GuardEach(HintDeactivated);
     }
 
     /// <summary>Switches the glow and the bubble. The collider follows only the character's reach.</summary>

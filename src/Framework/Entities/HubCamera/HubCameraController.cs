@@ -120,6 +120,13 @@ public class HubCameraController : SceneObject
 
     protected override void OnUpdate()
     {
+        // A window, such as the panel of a line, covers the bottom of the view, and home is where nobody it asks for is under it.
+        if (IsAnyWindowOpened && !IsBusy && !IsDefaultPosition)
+        {
+            MoveToDefaultPosition(tween: true);
+            return;
+        }
+
         if (!IsIdle)
         {
             _idleTimeSeconds = 0;

@@ -16,6 +16,11 @@ public class PlayerMovementInput : SceneObject
     private bool _isTouch;
     private bool _isRaycastHit;
 
+    // Whether the finger's first frame has been seen, and whether it fell on a thing that is not ground: such a touch is a
+    // hold, a rub or a tap, and it must not turn into a walk when the thing goes out or the finger strays.
+    private bool _isTouchBegun;
+    private bool _isTouchRefused;
+
     [Dependency]
     public ILocationLoadedChecker LocationLoadedChecker { get; set; } = null!;
 
@@ -67,24 +72,38 @@ public class PlayerMovementInput : SceneObject
     {
         if (!LocationLoadedChecker.IsLocationLoaded()) return;
 
-        if (gesture.IsOverUi || !TouchEnabled || Camera.Main is not { } camera)
+        var camera = Camera.Main;
+        RayHit hit = default;
+        var isHit = camera is not null && Physics.Raycast(camera.ScreenPointToRay(gesture.Position), out hit, layers: _inputMask);
+        if (!_isTouchBegun)
+        {
+            _isTouchBegun = true;
+            if (!gesture.IsResumed) _isTouchRefused = isHit && !CheckLayer(hit.Node.Layer);
+        }
+
+        if (gesture.IsOverUi || !TouchEnabled || camera is null)
         {
             DropTouch();
             return;
         }
 
-        _isRaycastHit = Physics.Raycast(camera.ScreenPointToRay(gesture.Position), out var hit, layers: _inputMask);
+        _isRaycastHit = isHit;
 
         // A walk starts only on the ground, but then follows the finger over water and props too.
         var walkable = WorldPosition;
-        _isTouch = _isRaycastHit && (_isTouch || CheckLayer(hit.Node.Layer))
+        _isTouch = _isRaycastHit && !_isTouchRefused && (_isTouch || CheckLayer(hit.Node.Layer))
             && NavMesh.SamplePosition(hit.Point, out walkable, NavMeshMaxDustance);
         if (_isTouch) WorldPosition = walkable;
     }
 
-    private void OnTouchUp(Gesture gesture) => _isTouch = false;
+    // A touch cut short by switched-off detection may take up again, and then it is still the one that began here.
+    private void OnTouchUp(Gesture gesture) => _isTouch = _isTouchBegun = false;
 
-    private void OnUiTouchUp(Gesture gesture) => DropTouch();
+    private void OnUiTouchUp(Gesture gesture)
+    {
+        DropTouch();
+        _isTouchBegun = false;
+    }
 
     private void DropTouch() => _isTouch = _isRaycastHit = false;
 }

@@ -17,12 +17,12 @@ public sealed class GraphAnimatorBehaviour : StateBehaviour
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer)
     {
-        if (IsEnter) OnAnimatorStateEnter?.Invoke(this);
+        if (IsEnter) Log.GuardEach(OnAnimatorStateEnter, this);
     }
 
     public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer)
     {
-        if (!IsEnter) OnAnimatorStateExit?.Invoke(this);
+        if (!IsEnter) Log.GuardEach(OnAnimatorStateExit, this);
     }
 }
 
@@ -53,8 +53,8 @@ public sealed class GraphEventAnimatorStateBehaviour : GraphEvent
             Log.Error($"{Prefix} Can't get any {nameof(GraphAnimatorBehaviour)} on {GraphDebug.Describe(Node)}");
         foreach (var behaviour in behaviours)
         {
-            behaviour.OnAnimatorStateEnter += source => OnAnimatorStateEnter?.Invoke(this, new(source));
-            behaviour.OnAnimatorStateExit += source => OnAnimatorStateExit?.Invoke(this, new(source));
+            behaviour.OnAnimatorStateEnter += source => OnAnimatorStateEnter.Raise(this, new(source));
+            behaviour.OnAnimatorStateExit += source => OnAnimatorStateExit.Raise(this, new(source));
         }
     }
 }
@@ -84,7 +84,7 @@ public sealed class GraphEventAnimator : GraphEvent
             mark.AnimationTimeEvent += source => Report(source.AnimatorBehaviourId);
     }
 
-    private void Report(string id) => Event?.Invoke(this, new(id));
+    private void Report(string id) => Event.Raise(this, new(id));
 }
 
 /// <summary>Raises the clip events of its node, whose texts are a name, or a name, a colon and a whole number.</summary>
@@ -98,7 +98,7 @@ public sealed class GraphEventCustomEventSplit : GraphEvent, IClipEventReceiver
         var parts = eventName.Split(':');
         var number = 0;
         if (parts.Length == 1 || int.TryParse(parts[1], CultureInfo.InvariantCulture, out number))
-            OnCustomEventSplit?.Invoke(this, new(Node, parts[0], number));
+            OnCustomEventSplit.Raise(this, new(Node, parts[0], number));
     }
 
     public sealed record CustomEventSplitArgs(SceneNode Sender, string EventName, int EventInt);

@@ -15,7 +15,7 @@ public sealed class GraphEventEntityStateStart : GraphEvent
     protected override void OnCreate()
     {
         _baseEntityController = Get<BaseEntityController>();
-        _baseEntityController?.StartStateExecution += () => OnStateStart?.Invoke(this, new());
+        _baseEntityController?.StartStateExecution += () => OnStateStart.Raise(this, new());
     }
 }
 
@@ -40,8 +40,8 @@ public sealed class GraphEventInteractions : GraphEvent
             return;
         }
 
-        hint.HintActivated += () => OnHintActivated?.Invoke(this, Goal());
-        hint.HintDeactivated += () => OnHintDeactivated?.Invoke(this, Goal());
+        hint.HintActivated += () => OnHintActivated.Raise(this, Goal());
+        hint.HintDeactivated += () => OnHintDeactivated.Raise(this, Goal());
 
         InteractionHintEventArgs Goal() => new(hint.InteractionType, hint.MaxTapCount, hint.MaxDragTime);
     }
@@ -61,7 +61,7 @@ public sealed class GraphEventCurrentPlayerChanged : GraphEvent
     protected override void OnStart()
     {
         _container = Get<DiResolverForGraphs>()?.GetContainer();
-        _currentCharacterController = _container?.Resolve<ICurrentCharacterController>();
+        _currentCharacterController = _container?.TryResolve<ICurrentCharacterController>();
         _currentCharacterController?.CurrentCharacterChanged += Report;
     }
 
@@ -69,7 +69,8 @@ public sealed class GraphEventCurrentPlayerChanged : GraphEvent
 
     private void Report(EntityIDs characterId)
     {
-        var player = _container!.Resolve<ILocationController>().FindNode(characterId);
-        OnCurrentPlayerChanged?.Invoke(this, new(player));
+        var location = _container?.TryResolve<ILocationController>();
+        var player = location.IsAlive() ? location.FindNode(characterId) : null;
+        OnCurrentPlayerChanged.Raise(this, new(player));
     }
 }

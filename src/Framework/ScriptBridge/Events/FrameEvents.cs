@@ -9,11 +9,11 @@ public sealed class GraphEventFrame : GraphEvent
 
     public event GraphEventHandler<EventArgs>? LateUpdated;
 
-    protected override void OnFixedUpdate() => FixedUpdated?.Invoke(this, EventArgs.Empty);
+    protected override void OnFixedUpdate() => FixedUpdated.Raise(this, EventArgs.Empty);
 
-    protected override void OnUpdate() => Updated?.Invoke(this, EventArgs.Empty);
+    protected override void OnUpdate() => Updated.Raise(this, EventArgs.Empty);
 
-    protected override void OnLateUpdate() => LateUpdated?.Invoke(this, EventArgs.Empty);
+    protected override void OnLateUpdate() => LateUpdated.Raise(this, EventArgs.Empty);
 }
 
 /// <summary>On the master object: raises its first frame step and the late step after that, each once in its life.</summary>
@@ -28,7 +28,7 @@ public sealed class GraphEventSceneStart : GraphEvent
     protected override void OnUpdate()
     {
         _hasStarted = true;
-        Started?.Invoke(this, EventArgs.Empty);
+        Started.Raise(this, EventArgs.Empty);
     }
 
     protected override void OnLateUpdate()
@@ -36,7 +36,7 @@ public sealed class GraphEventSceneStart : GraphEvent
         if (!_hasStarted) return;
 
         Enabled = false;
-        LateStarted?.Invoke(this, EventArgs.Empty);
+        LateStarted.Raise(this, EventArgs.Empty);
     }
 }
 
@@ -47,7 +47,7 @@ public sealed class GraphEventTrigger : GraphEvent, ITriggerListener
 
     public event GraphEventHandler<SceneNode>? Exited;
 
-    void ITriggerListener.OnTriggerEnter(Collider other) => Entered?.Invoke(this, other.Node);
+    void ITriggerListener.OnTriggerEnter(Collider other) => Entered.Raise(this, other.Node);
 
-    void ITriggerListener.OnTriggerExit(Collider other) => Exited?.Invoke(this, other.Node);
+    void ITriggerListener.OnTriggerExit(Collider other) => Exited.Raise(this, other.Node);
 }

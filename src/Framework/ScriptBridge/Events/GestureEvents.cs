@@ -20,17 +20,17 @@ public sealed class GraphEventGestures : GraphEvent
     protected override void OnEnable()
     {
         var screen = Gestures.Current;
-        Forward(h => screen.Tap += h, h => screen.Tap -= h, gesture => OnSimpleTap?.Invoke(this, gesture));
-        Forward(h => screen.DoubleTap += h, h => screen.DoubleTap -= h, gesture => OnDoubleTap?.Invoke(this, gesture));
-        Forward(h => screen.TouchStart += h, h => screen.TouchStart -= h, gesture => OnTouchStart?.Invoke(this, gesture));
-        Forward(h => screen.TouchHeld += h, h => screen.TouchHeld -= h, gesture => OnTouchDown?.Invoke(this, gesture));
-        Forward(h => screen.TouchUp += h, h => screen.TouchUp -= h, gesture => OnTouchUp?.Invoke(this, gesture));
-        Forward(h => screen.DragStart += h, h => screen.DragStart -= h, gesture => OnDragStart?.Invoke(this, gesture));
-        Forward(h => screen.Drag += h, h => screen.Drag -= h, gesture => OnDrag?.Invoke(this, gesture));
-        Forward(h => screen.DragEnd += h, h => screen.DragEnd -= h, gesture => OnDragEnd?.Invoke(this, gesture));
-        Forward(h => screen.SwipeStart += h, h => screen.SwipeStart -= h, gesture => OnSwipeStart?.Invoke(this, gesture));
-        Forward(h => screen.Swipe += h, h => screen.Swipe -= h, gesture => OnSwipe?.Invoke(this, gesture));
-        Forward(h => screen.SwipeEnd += h, h => screen.SwipeEnd -= h, gesture => OnSwipeEnd?.Invoke(this, gesture));
+        Forward(h => screen.Tap += h, h => screen.Tap -= h, gesture => OnSimpleTap.Raise(this, gesture));
+        Forward(h => screen.DoubleTap += h, h => screen.DoubleTap -= h, gesture => OnDoubleTap.Raise(this, gesture));
+        Forward(h => screen.TouchStart += h, h => screen.TouchStart -= h, gesture => OnTouchStart.Raise(this, gesture));
+        Forward(h => screen.TouchHeld += h, h => screen.TouchHeld -= h, gesture => OnTouchDown.Raise(this, gesture));
+        Forward(h => screen.TouchUp += h, h => screen.TouchUp -= h, gesture => OnTouchUp.Raise(this, gesture));
+        Forward(h => screen.DragStart += h, h => screen.DragStart -= h, gesture => OnDragStart.Raise(this, gesture));
+        Forward(h => screen.Drag += h, h => screen.Drag -= h, gesture => OnDrag.Raise(this, gesture));
+        Forward(h => screen.DragEnd += h, h => screen.DragEnd -= h, gesture => OnDragEnd.Raise(this, gesture));
+        Forward(h => screen.SwipeStart += h, h => screen.SwipeStart -= h, gesture => OnSwipeStart.Raise(this, gesture));
+        Forward(h => screen.Swipe += h, h => screen.Swipe -= h, gesture => OnSwipe.Raise(this, gesture));
+        Forward(h => screen.SwipeEnd += h, h => screen.SwipeEnd -= h, gesture => OnSwipeEnd.Raise(this, gesture));
     }
 
     protected override void OnDisable()
@@ -55,7 +55,7 @@ public sealed class GraphEventUiElementTouchUp : GraphEvent
 
     protected override void OnDisable() => Gestures.Current.UiTouchUp -= Report;
 
-    private void Report(Gesture gesture) => OnUiElememtTouchedUp?.Invoke(this, EventArgs.Empty);
+    private void Report(Gesture gesture) => OnUiElememtTouchedUp.Raise(this, EventArgs.Empty);
 }
 
 /// <summary>Raised in each frame in which a key is held, and once more after the last; graphs then ask the keyboard which.</summary>
@@ -69,6 +69,6 @@ public sealed class GraphEventKeyInput : GraphEvent
     {
         var hasNews = _wasAnyDown || Keyboard.IsAnyDown;
         _wasAnyDown = Keyboard.IsAnyDown;
-        if (hasNews) OnKeyEvent?.Invoke(this, EventArgs.Empty);
+        if (hasNews) OnKeyEvent.Raise(this, EventArgs.Empty);
     }
 }

@@ -17,6 +17,6 @@ public sealed class GraphEventEventTableEvents : GraphEvent
         if (_eventTable is null)
             Log.Error($"[{nameof(GraphEventEventTableEvents)}] Can't find EventTable on gameobject {GraphDebug.Describe(Node)}");
         foreach (var entry in _eventTable?.Entries ?? [])
-            entry.m_Event.AddListener(() => OnEventTableEvent?.Invoke(this, new(entry.m_Key)));
+            entry.m_Event.AddListener(() => OnEventTableEvent.Raise(this, new(entry.m_Key)));
     }
 }

@@ -19,7 +19,7 @@ public sealed class GraphEventCustom : GraphEvent
 {
     public event GraphEventHandler<CustomEvent>? OnCustomEvent;
 
-    internal void Receive(CustomEvent message) => OnCustomEvent?.Invoke(this, message);
+    internal void Receive(CustomEvent message) => OnCustomEvent.Raise(this, message);
 }
 
 /// <summary>Raises the signals that are addressed to its node.</summary>
@@ -28,5 +28,5 @@ public sealed class GraphEventSignal : GraphEvent
     public event GraphEventHandler<string>? OnSignal;
 
     public static void Send(string signal, SceneNode? target) =>
-        target.IfAlive()?.Send<GraphEventSignal>(receiver => receiver.OnSignal?.Invoke(receiver, signal));
+        target.IfAlive()?.Send<GraphEventSignal>(receiver => receiver.OnSignal.Raise(receiver, signal));
 }

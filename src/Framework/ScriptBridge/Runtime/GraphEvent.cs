@@ -4,6 +4,16 @@ public delegate void GraphEventHandler(object sender, EventArgs args);
 
 public delegate void GraphEventHandler<TArgs>(object sender, TArgs args);
 
+/// <summary>How scripts hear events: a listener that throws is logged and ends only its own chain.</summary>
+public static class GraphEventRaising
+{
+    public static void Raise(this GraphEventHandler? listeners, object sender) =>
+        Log.GuardEach(listeners, sender, static (listener, sender) => listener(sender, EventArgs.Empty));
+
+    public static void Raise<TArgs>(this GraphEventHandler<TArgs>? listeners, object sender, TArgs args) =>
+        Log.GuardEach(listeners, (sender, args), static (listener, call) => listener(call.sender, call.args));
+}
+
 /// <summary>A source of events on a node. The first graph that listens adds it; all graphs share it, and it outlives them.</summary>
 public abstract class GraphEvent : Behaviour;
 

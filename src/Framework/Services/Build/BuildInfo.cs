@@ -28,10 +28,10 @@ public class BuildInfo
 
     public static string IosAppID { get => Values._iOsAppId; set => Values._iOsAppId = value; }
 
-    /// <summary>In local time.</summary>
+    /// <summary>In local time; the least date when the stored value is no file time.</summary>
     public static DateTime BuildTimestamp
     {
-        get => DateTime.FromFileTime(Values._buildTimestamp);
+        get => HasTimestamp ? DateTime.FromFileTime(Values._buildTimestamp) : default;
         protected set => Values._buildTimestamp = value.ToFileTime();
     }
 
@@ -45,6 +45,9 @@ public class BuildInfo
 
     private static Fields Values => _fields.Value;
 
+    /// <summary>Whether the stored value is a file time, from just after its start to the last date there is.</summary>
+    private static bool HasTimestamp => Values._buildTimestamp is >= 1 and var time && time <= DateTime.MaxValue.ToFileTimeUtc();
+
     /// <summary>Reads the asset again; what it does not name keeps its value.</summary>
     public static void Load() => Fill(Values);
 
@@ -52,7 +55,7 @@ public class BuildInfo
     public static string AsString(bool alwaysFullInfo = false)
     {
         var version = string.IsNullOrEmpty(BundleVersion) ? NotAvailable : BundleVersion;
-        var time = Values._buildTimestamp < 1 ? NotAvailable : BuildTimestamp.ToString(TimestampFormat, CultureInfo.InvariantCulture);
+        var time = !HasTimestamp ? NotAvailable : BuildTimestamp.ToString(TimestampFormat, CultureInfo.InvariantCulture);
         var defines = string.Join(", ", BuildDefines);
         var separator = string.IsNullOrWhiteSpace(defines) ? "" : "  |  ";
         return $"{version} #{BuildNumber} {time}{separator}{defines}";

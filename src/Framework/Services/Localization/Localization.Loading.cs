@@ -95,23 +95,73 @@ public static partial class Localization
         if (!TryWriteCopy(shipped)) Log.Error("Can not write initial localization file to persistent storage!");
     }
 
+    /// <summary>A copy that does not read, or that lost rows of the shipped table, is set aside and made again.</summary>
     private static byte[]? ReadCopyOrShippedTable()
     {
-        if (!File.Exists(PathToPersistentFile)) return ReadAsset(TableName);
+        var shipped = ReadAsset(TableName);
+        if (!File.Exists(PathToPersistentFile)) return shipped;
 
+        string fault;
         try
         {
             var copy = File.ReadAllBytes(PathToPersistentFile);
-            if (IsTable(copy)) return copy;
+            if (FaultOf(copy, shipped) is not { } found) return copy;
 
-            Log.Error("The persistent localization file is no table; the shipped one is used.");
+            fault = found;
         }
         catch (Exception exception) when (AtomicFile.IsFileFailure(exception))
         {
-            Log.Error($"Can not read persistent localization file; the shipped one is used: {exception.Message}");
+            fault = $"can not be read ({exception.Message})";
         }
 
-        return ReadAsset(TableName);
+        if (shipped is null)
+        {
+            Log.Error($"The persistent localization file {fault}, and there is no shipped table.");
+            return null;
+        }
+
+        AtomicFile.KeepBadCopy(PathToPersistentFile);
+        var isRemade = TryWriteCopy(shipped);
+        Log.Error(isRemade
+            ? $"The persistent localization file {fault}; it is made again from the shipped one, and the old one kept as .bad."
+            : $"The persistent localization file {fault}; the shipped one is used, as it can not be written again.");
+        return shipped;
+    }
+
+    /// <summary>
+    /// What is wrong with a stored copy, or null. Its last row counts as lost when it has fewer cells than both its header
+    /// and the shipped row, since a cut file ends in a row cut short; elsewhere a shorter row may be an edit.
+    /// </summary>
+    private static string? FaultOf(byte[] copy, byte[]? shipped)
+    {
+        if (!IsTable(copy)) return "is no table";
+        if (shipped is null) return null;
+
+        var (kept, wanted) = (CellCounts(copy, out var lastKey), CellCounts(shipped, out _));
+        var width = ReadLanguages(new ByteReader(copy))!.Length + 1;
+        var lost = wanted.Where(row => !kept.TryGetValue(row.Key, out var cells) || IsCut(row.Key, cells, row.Value))
+            .Select(row => row.Key).ToList();
+        return lost is [var first, ..] ? $"lacks {lost.Count} rows of the shipped table, such as '{first}'" : null;
+
+        bool IsCut(string key, int cells, int shippedCells) => key == lastKey && cells < width && cells < shippedCells;
+    }
+
+    /// <summary>Each key of a table with the number of cells in its row, as the table's load reads them.</summary>
+    private static Dictionary<string, int> CellCounts(byte[] bytes, out string? lastKey)
+    {
+        var (reader, counts) = (new ByteReader(bytes), new Dictionary<string, int>());
+        lastKey = null;
+        if (ReadLanguages(reader) is null) return counts;
+
+        while (reader.ReadCSV() is { size: > 0 } row)
+        {
+            if (row.size < 2 || row[0] == "") continue;
+
+            lastKey = row[0];
+            counts[lastKey] = row.size;
+        }
+
+        return counts;
     }
 
     private static void CreateFolderOfCopy()

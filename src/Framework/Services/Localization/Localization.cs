@@ -130,8 +130,14 @@ public static partial class Localization
     public static string? GetSound(string? key) =>
         CanLookUp(key) ? LookUp(key, ColumnOf(SoundLanguage, ref State._mSoundLanguageIndex, ref State._mSoundLanguage)) : null;
 
-    public static string Format(string key, params object?[] parameters) =>
-        string.Format(CultureInfo.InvariantCulture, Get(key)!, parameters);
+    /// <summary>Without a table, or for an empty key, it logs an error and gives the key as it stands.</summary>
+    public static string Format(string key, params object?[] parameters)
+    {
+        if (Get(key) is { } text) return string.Format(CultureInfo.InvariantCulture, text, parameters);
+
+        Log.Error($"[Localization] No text to format for the key \"{key}\"");
+        return key ?? "";
+    }
 
     [Obsolete("Use Get.")]
     public static string? Localize(string? key) => Get(key);

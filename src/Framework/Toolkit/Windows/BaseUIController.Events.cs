@@ -35,36 +35,36 @@ public partial class BaseUIController
 
     public void ReportWindowCancelPressed(BaseWindow wnd) => OnWindowCancelPressed(wnd);
 
-    protected virtual void OnWindowCancelPressed(BaseWindow wnd) => WindowCancelPressed?.Invoke(wnd);
+    protected virtual void OnWindowCancelPressed(BaseWindow wnd) => Log.GuardEach(WindowCancelPressed, wnd);
 
-    protected virtual void OnWindowOkPressed(BaseWindow wnd) => WindowOkPressed?.Invoke(wnd);
+    protected virtual void OnWindowOkPressed(BaseWindow wnd) => Log.GuardEach(WindowOkPressed, wnd);
 
     protected virtual void OnWindowOpened(BaseWindow wnd)
     {
         ApplyVisibilityRules();
-        WindowOpened?.Invoke(wnd);
-        WindowActionPerformed?.Invoke(wnd, WindowAction.Open);
+        Log.GuardEach(WindowOpened, wnd);
+        Log.GuardEach(WindowActionPerformed, wnd, WindowAction.Open);
     }
 
     protected virtual void OnWindowClosed(BaseWindow wnd)
     {
         _openedWindows.Remove(wnd);
         ApplyVisibilityRules();
-        WindowClosed?.Invoke(wnd);
-        WindowActionPerformed?.Invoke(wnd, WindowAction.Close);
+        Log.GuardEach(WindowClosed, wnd);
+        Log.GuardEach(WindowActionPerformed, wnd, WindowAction.Close);
     }
 
-    protected virtual void OnWindowCustomAction(BaseWindow wnd, string action) => WindowCustomAction?.Invoke(wnd, action);
+    protected virtual void OnWindowCustomAction(BaseWindow wnd, string action) => Log.GuardEach(WindowCustomAction, wnd, action);
 
     protected virtual void OnWindowHided(BaseWindow wnd, bool isHided)
     {
-        WindowHided?.Invoke(wnd, isHided);
-        WindowActionPerformed?.Invoke(wnd, isHided ? WindowAction.Hide : WindowAction.Unhide);
+        Log.GuardEach(WindowHided, wnd, isHided);
+        Log.GuardEach(WindowActionPerformed, wnd, isHided ? WindowAction.Hide : WindowAction.Unhide);
     }
 
     protected virtual void OnWindowBlocked(BaseWindow wnd, bool isBlocked)
     {
-        WindowBlocked?.Invoke(wnd, isBlocked);
-        WindowActionPerformed?.Invoke(wnd, isBlocked ? WindowAction.Block : WindowAction.Unblock);
+        Log.GuardEach(WindowBlocked, wnd, isBlocked);
+        Log.GuardEach(WindowActionPerformed, wnd, isBlocked ? WindowAction.Block : WindowAction.Unblock);
     }
 }

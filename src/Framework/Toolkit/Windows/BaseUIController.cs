@@ -61,9 +61,16 @@ public partial class BaseUIController : SceneObject
         return window;
     }
 
-    /// <summary>As the plain form; a window of another class is an invalid cast.</summary>
-    public T? OpenWindow<T>(WindowId windowId, bool checkForOpen = false, bool setAsLastOrFirstSibling = true) where T : class =>
-        (T?)(object?)OpenWindow(windowId, checkForOpen, setAsLastOrFirstSibling);
+    /// <summary>As the plain form; a window of another class is not opened but logged, and gives null.</summary>
+    public T? OpenWindow<T>(WindowId windowId, bool checkForOpen = false, bool setAsLastOrFirstSibling = true) where T : class
+    {
+        if (FindTemplate(windowId) is not { } template) return null;
+
+        if (template is T) return OpenWindow(windowId, checkForOpen, setAsLastOrFirstSibling) as T;
+
+        Log.Error($"Window with ID: {windowId} is a {template.GetType().Name}, not a {typeof(T).Name}");
+        return null;
+    }
 
     /// <summary>Warns when there is none.</summary>
     public BaseWindow? GetOpenedWindow(WindowId windowId, bool nonHided = false)

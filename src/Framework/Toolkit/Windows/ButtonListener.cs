@@ -1,6 +1,6 @@
 namespace Zarn.Tarvel2.UI.Common;
 
-/// <summary>Makes the node's button swell and sound when pressed, and reports the hold. All of it rests while the button is off.</summary>
+/// <summary>Makes the node's button swell and sound when pressed, and reports the hold. All but a release rests while the button is off.</summary>
 public sealed class ButtonListener : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     private const float ScaleDuration = 0.2f;
@@ -30,9 +30,10 @@ public sealed class ButtonListener : Behaviour, IPointerDownHandler, IPointerUpH
         if (_hasButtonSound) _buttonSound.Play();
     }
 
+    /// <summary>A release while the button is off still ends a press, which is then reported once the button is on again.</summary>
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (!IsButtonOn) return;
+        if (!IsButtonOn && !_pressed) return;
 
         Node.TweenScale(1, ScaleDuration);
         (_currentEvent, _pressed) = (pointer, false);

@@ -99,7 +99,7 @@ public class CurrentCharacterController : IBixAndQuomCharController, IDependent,
 
     public CurCharModel? Unserialize(string json) => JsonSerializer.Unserialize<CurCharModel>(json);
 
-    private void Announce() => CurrentCharacterChanged?.Invoke(CurrentCharacterId);
+    private void Announce() => Log.GuardEach(CurrentCharacterChanged, CurrentCharacterId);
 
     private void Change(EntityIDs curChar, Vector3 localPosition, Quaternion localRotation)
     {

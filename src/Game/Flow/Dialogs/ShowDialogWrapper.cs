@@ -212,7 +212,7 @@ public class ShowDialogWrapper : ITarvelDialogWrapper, IDependent
         }
 
         IsCurrentlyShowingQuestDialog = false;
-        DialogSeqEnds?.Invoke();
+        Log.GuardEach(DialogSeqEnds);
         ShowRepeatableDialog(false);
     }
 

@@ -1,6 +1,9 @@
 namespace Zarn.Graphs;
 
-/// <summary>A placing tool: each press of K puts a cube where a node looks, tilted with the surface and headed like the owner.</summary>
+/// <summary>
+/// A placing tool: each press of K puts a cube where a node looks, tilted with the surface and headed like the owner. It
+/// also notes where each tap was, though nothing comes of a tap.
+/// </summary>
 public sealed class MoveObjectByTapRotateNormal : GraphLogic
 {
     private const string Template = "CubeSpawn";
@@ -9,6 +12,7 @@ public sealed class MoveObjectByTapRotateNormal : GraphLogic
 
     public MoveObjectByTapRotateNormal()
     {
+        OnSimpleTap(Tapped);
         OnKeyEvent(KeyChanged).OnMaster();
         _spawn = Add(new SpawnTemplate());
     }
@@ -28,6 +32,26 @@ public sealed class MoveObjectByTapRotateNormal : GraphLogic
     public Vector3 ReyHitLocation { get; set; }
     public Vector3 ReyHitNormal { get; set; }
 
+    /// <summary>Where the last tap was on the screen.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>The camera that the last tap picked.</summary>
+    public Camera? TapCamera { get; private set; }
+
+    /// <summary>The node that the last ray hit; none after a miss.</summary>
+    public SceneNode? ReyHitObject { get; private set; }
+
+    /// <summary>The surface-aligned turn of the next cube; the zero quaternion until a ray first hits.</summary>
+    public Quaternion PrefabRotation { get; private set; }
+
+    private void Tapped(Gesture tap)
+    {
+        (MousePosition, TapCamera) = (tap.Position, tap.PickedCamera);
+
+        // The author's test whether the tap had a camera leads nowhere, but it is a step of the chain all the same.
+        _ = Pass("IsEmpty");
+    }
+
     private void KeyChanged()
     {
         if (!Keyboard.WentDown(Key.K)) return;
@@ -35,10 +59,11 @@ public sealed class MoveObjectByTapRotateNormal : GraphLogic
         GetPositionOwner = Placement.Pose(Obj).Position;
         EndRayTrayse = GetPositionOwner + (Obj.IfAlive()?.Forward ?? Vector3.Zero) * LengeRay;
         var hit = Rays.Raycast(GetPositionOwner, EndRayTrayse, LayerMask);
-        (HitDistanceRay, ReyHitLocation, ReyHitNormal) = (hit.Distance, hit.Point, hit.Normal);
+        (ReyHitObject, HitDistanceRay, ReyHitLocation, ReyHitNormal) = (hit.Node, hit.Distance, hit.Point, hit.Normal);
         if (!hit.IsObstructed) return;
 
-        var cube = _spawn.In(Template, resourcePath: "", hit.Point, Placement.RotationFromVectors(Vector3.Zero, hit.Normal));
+        PrefabRotation = Placement.RotationFromVectors(Vector3.Zero, hit.Normal);
+        var cube = _spawn.In(Template, resourcePath: "", hit.Point, PrefabRotation);
         var tilt = Placement.Pose(cube).EulerAngles;
         Placement.SetEulerAngles(cube, tilt.X, Owner.EulerAngles.Y, tilt.Z);
     }

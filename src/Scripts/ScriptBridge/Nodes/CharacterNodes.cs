@@ -18,8 +18,8 @@ public static class GraphActGetActiveChar
     /// <summary>The current character and its node, which it lacks where it is not placed, as in the hub.</summary>
     public static (SceneNode? CharacterGameObject, EntityIDs CharacterId) In(Container? container)
     {
-        var characters = container?.Resolve<ICurrentCharacterController>();
-        var location = container?.Resolve<ILocationController>();
+        var characters = container?.TryResolve<ICurrentCharacterController>();
+        var location = container?.TryResolve<ILocationController>();
         if (characters.IsAlive() && location.IsAlive())
             return (location.FindNode(characters.CurrentCharacterId), characters.CurrentCharacterId);
 
@@ -52,7 +52,7 @@ public sealed class GraphActCharGoToPoint : GraphMember
         if (model.EntitiyGuid != _charEntityController?.BaseModel.EntitiyGuid) return;
 
         _charController!.DestinationReached -= OnDestinationReached;
-        OnArrivingToPoint?.Invoke(this, EventArgs.Empty);
+        OnArrivingToPoint.Raise(this);
     }
 }
 
@@ -91,5 +91,5 @@ public sealed class GraphActChase : GraphMember
         _charController?.DestinationReached += OnDestinationReached;
     }
 
-    private void OnDestinationReached(EntityFullModel model, Vector3 position) => OnChaseComplete?.Invoke(this, EventArgs.Empty);
+    private void OnDestinationReached(EntityFullModel model, Vector3 position) => OnChaseComplete.Raise(this);
 }

@@ -13,7 +13,7 @@ public sealed class GraphActDialogShow : GraphMember
 
     public void In(Container? container, EntityIDs characterId, bool isManual, string manualText, string localizationKey, QuestIDs questId)
     {
-        _showDialogWrapper = container?.Resolve<IShowDialogWrapper>();
+        _showDialogWrapper = container?.TryResolve<IShowDialogWrapper>();
         if (_showDialogWrapper is null)
         {
             Log.Error($"[{nameof(GraphActDialogShow)}]: Can't get DI singletone IShowDialogWrapper!");
@@ -27,7 +27,7 @@ public sealed class GraphActDialogShow : GraphMember
     private void OnSequenceEnded()
     {
         _showDialogWrapper?.DialogSeqEnds -= OnSequenceEnded;
-        OnDialogEnd?.Invoke(this, EventArgs.Empty);
+        OnDialogEnd.Raise(this);
     }
 }
 
@@ -40,7 +40,7 @@ public static class GraphActWispWndShow
     /// <summary>It is always the wisp's window that opens, whatever the id.</summary>
     public static void In(Container? container, string localizationKey, WindowId windowId = WindowId.WispScreen)
     {
-        var uiController = container?.Resolve<BaseUIController>();
+        var uiController = container?.TryResolve<BaseUIController>();
         if (!uiController.IsAlive()) Log.Error($"{Prefix} Can't get DI singletone BaseUIController!");
         else if (uiController.OpenedWindowsCnt <= 1) Timers.After(Pause, () => Open(uiController, localizationKey));
     }

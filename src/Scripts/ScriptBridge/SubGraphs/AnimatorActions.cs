@@ -10,11 +10,13 @@ public sealed class Action1TrueState : NestedGraph
 
     public void In(string actionName, params IEnumerable<SceneNode?> target)
     {
-        if (!Pass(relays: 5)) return;
+        if (!Pass("SetString") || !Pass("Concatenate") || !Pass("SetTrigger")) return;
 
         AnimatorInputs.SetTrigger(actionName, target);
+        if (!Pass("SetBool")) return;
+
         AnimatorInputs.SetBool(actionName + HoldSuffix, true, target);
-        RaiseOut();
+        if (Pass("Out")) RaiseOut();
     }
 }
 
@@ -25,10 +27,10 @@ public sealed class Action1FalseState : NestedGraph
 
     public void In(string actionName, params IEnumerable<SceneNode?> target)
     {
-        if (!Pass(relays: 4)) return;
+        if (!Pass("SetString") || !Pass("Concatenate") || !Pass("SetBool")) return;
 
         AnimatorInputs.SetBool(actionName + Action1TrueState.HoldSuffix, false, target);
-        RaiseOut();
+        if (Pass("Out")) RaiseOut();
     }
 }
 

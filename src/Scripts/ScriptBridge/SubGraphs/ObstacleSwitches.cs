@@ -11,12 +11,22 @@ public abstract class ObstacleSwitch : NestedGraph
         OnGraphEnable(In);
     }
 
+    /// <summary>Each step is a relay of its own, so the loop guard may stop the call midway, after the steps before it.</summary>
     public void In()
     {
-        if (!Pass(relays: 6)) return;
+        if (!Toggle("OwnerToggle", [Owner]) || !Pass("GetAllChildren") || !Toggle("ChildrenToggle", Owner.Children)) return;
 
-        ComponentSwitches.Turn<NavMeshObstacle>(_on, [Owner, .. Owner.Children]);
-        RaiseOut();
+        if (Pass("Out")) RaiseOut();
+    }
+
+    /// <summary>The toggle's own relay, then the one of its after-switching event, which leads nowhere.</summary>
+    private bool Toggle(string title, IEnumerable<SceneNode?> targets)
+    {
+        if (!Pass(title)) return false;
+
+        ComponentSwitches.Turn<NavMeshObstacle>(_on, targets);
+        _ = Pass($"{title}.{(_on ? "AfterTurnOn" : "AfterTurnOff")}");
+        return true;
     }
 }
 

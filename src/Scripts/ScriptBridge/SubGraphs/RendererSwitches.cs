@@ -5,20 +5,27 @@ public abstract class RendererGroupSwitch(bool on) : NestedGraph
 {
     public int UseGroup { get; set; } = 1;
 
+    /// <summary>Each step is a relay of its own, so the loop guard may stop the call midway, after the steps before it.</summary>
     public void In(int useGroup)
     {
-        if (!Pass(relays: useGroup switch { >= 1 and <= 4 => 6, >= 5 and <= 8 => 4, _ => 3 })) return;
+        if (!Pass("SetInt")) return;
 
         UseGroup = useGroup;
-        if (useGroup is >= 1 and <= 4)
-        {
-            var comment = $"RendererGroup{useGroup} {(on ? "On" : "Off")}!";
-            GraphDebug.Comment(comment);
-            ComponentSwitches.Turn<Renderer>(on, RendererGroup(useGroup));
-            GraphDebug.Comment(comment);
-        }
+        if (Pass("ManualSwitch")) Switch(useGroup);
+        if (Pass("Out")) RaiseOut();
+    }
 
-        RaiseOut();
+    private void Switch(int group)
+    {
+        if (group is < 1 or > 8 || !Pass($"ManualSwitch.Output{group}") || group > 4) return;
+
+        var comment = $"RendererGroup{group} {(on ? "On" : "Off")}!";
+        var toggle = $"ToggleComponent{group}";
+        if (!Pass(toggle)) return;
+
+        GraphDebug.Comment(comment);
+        ComponentSwitches.Turn<Renderer>(on, RendererGroup(group));
+        if (Pass($"{toggle}.{(on ? "AfterTurnOn" : "AfterTurnOff")}")) GraphDebug.Comment(comment);
     }
 }
 
@@ -57,11 +64,11 @@ public abstract class ChildRendererSwitch : NestedGraph
 
     public void In()
     {
-        var hasChildren = Owner.Children.Count > 0;
-        if (!Pass(relays: hasChildren ? 4 : 1) || !hasChildren) return;
+        if (!Pass("GetAllChildren") || Owner.Children.Count == 0 || !Pass("ToggleComponent")) return;
 
         ComponentSwitches.Turn<Renderer>(_on, Owner.Children);
-        RaiseOut();
+        _ = Pass(_on ? "ToggleComponent.AfterTurnOn" : "ToggleComponent.AfterTurnOff");
+        if (Pass("Out")) RaiseOut();
     }
 }
 

@@ -49,6 +49,9 @@ public class DialogView : SceneObject, IDialogView, IWindowComponent
 
     public bool IsShowDialogActive { get; private set; }
 
+    /// <summary>Whose line it shows, or showed last.</summary>
+    public EntityIDs Speaker => _charId;
+
     public bool IsReplayDialogActive { get; private set; }
 
     public bool IsSkipDialogActive { get; private set; }

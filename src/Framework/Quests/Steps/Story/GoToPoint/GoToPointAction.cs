@@ -81,6 +81,7 @@ public static class Waypoints
             if (GetAnchors(kind).ElementAtOrDefault(number) is { } anchor) return waypoint.GetWorldPoint(anchor);
 
             Log.Error($"Waypoint {kind} has no anchor {number}");
+            return null;
         }
 
         Log.Error("Can't find waypoint on location! ");

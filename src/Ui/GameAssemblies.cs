@@ -1,6 +1,9 @@
 using System.Reflection;
 using Zarn.Graphs;
+using Zarn.NodeQuestSystem;
+using Zarn.Tarvel2.MusicChange;
 using Zarn.Tarvel2.UI.GameHUD;
+using Zarn.UI;
 
 namespace Zarn.Tarvel2.Core;
 
@@ -13,6 +16,7 @@ public static class GameAssemblies
     public static IReadOnlyList<Assembly> All { get; } =
         [
             typeof(GameHud).Assembly, typeof(GameMain).Assembly, typeof(ActionTap).Assembly, typeof(GraphHost).Assembly,
+            typeof(QuestSystem).Assembly, typeof(EntityIDs).Assembly, typeof(MusicManager).Assembly, typeof(BaseWindow).Assembly,
             typeof(Container).Assembly,
         ];
 }

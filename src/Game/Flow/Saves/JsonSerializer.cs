@@ -21,7 +21,7 @@ public static class JsonSerializer
     /// </summary>
     private sealed class StoredAssemblyNames : DefaultSerializationBinder
     {
-        private static readonly Regex _layers = new(@"\bZarn\.(?:Framework|Scripts|Ui)(?=,|\]|$)");
+        private static readonly Regex _layers = new(@"\bZarn\.(?:Toolkit|Services|Entities|Quests|ScriptRuntime|Scripts|Ui)(?=,|\]|$)");
 
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {

@@ -39,7 +39,7 @@ public sealed class SaveFormatTests : IDisposable
 
         Assert.Contains("\"Zarn.Tarvel2.Models.PlayableCharModel, Zarn.Game\"", text);
         Assert.Contains("[[Zarn.EntitySystem.Models.EntityFullModel, Zarn.Game]]", text);
-        Assert.DoesNotContain("Zarn.Framework", text);
+        Assert.DoesNotContain("Zarn.Entities", text);
         Assert.IsType<PlayableCharModel>(Assert.Single(JsonSerializer.Unserialize<List<EntityFullModel>>(text)!));
     }
 

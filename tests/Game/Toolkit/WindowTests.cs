@@ -156,6 +156,21 @@ public sealed class WindowTests : IDisposable, IWindowManager
     }
 
     [Fact]
+    public void AListenerThatThrowsAtTheCloseLeavesTheOthersAndTheManagerToHearIt()
+    {
+        _host.ToleratesExceptions = true;
+        var window = _ui.OpenWindow(GameHUD)!;
+        window.Closed += () => throw new InvalidOperationException("closed");
+        window.Closed += () => _actions.Add("heard");
+
+        window.Close();
+
+        Assert.Equal(["Open GameHUD", "heard", "Close GameHUD"], _actions);
+        Assert.Empty(_ui.OpenedWindows);
+        Assert.Single(_host.Logged(LogLevel.Exception));
+    }
+
+    [Fact]
     public void TheFaderSwallowsEscapeAndIsClosedBeforeItsCallback()
     {
         _ui.OpenWindow(GameHUD);

@@ -53,7 +53,7 @@ public abstract partial class BaseEntityController : SceneObject, ITypeAndIdHand
     public virtual void OnEntityInitialied()
     {
         HasRuntimeInitialization = true;
-        EntityInitilized?.Invoke();
+        Log.GuardEach(EntityInitilized);
     }
 
     /// <summary>Makes it a new entity of a kind.</summary>

@@ -28,7 +28,7 @@ public class AnimationTimeEventBehaviour : StateBehaviour
         var threshold = _isNormalized ? _inputTime : _inputTime / state.Length;
         if (state.NormalizedTime >= threshold + _nextTriggerLoop)
         {
-            AnimationTimeEvent?.Invoke(this);
+            Log.GuardEach(AnimationTimeEvent, this);
             _nextTriggerLoop++;
         }
     }

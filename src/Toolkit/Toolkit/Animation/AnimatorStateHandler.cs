@@ -97,7 +97,7 @@ public class AnimatorStateHandler
             state.Enter();
         }
 
-        if (hasEntered) OnTransitionBegin?.Invoke(animator, layer);
+        if (hasEntered) Log.GuardEach(OnTransitionBegin, animator, layer);
         foreach (var state in seen) state.Update();
 
         // Last, so that a change whose callback threw is reported again.

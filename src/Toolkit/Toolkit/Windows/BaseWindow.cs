@@ -118,25 +118,25 @@ public abstract class BaseWindow : SceneObject
     protected virtual void OnOpen()
     {
         TellComponents(component => component.OnOpen());
-        Opened?.Invoke();
+        Log.GuardEach(Opened);
     }
 
     protected virtual void OnClose()
     {
         TellComponents(component => component.OnClose());
-        Closed?.Invoke();
+        Log.GuardEach(Closed);
     }
 
     protected virtual void OnBlock(bool isBlocked)
     {
         TellComponents(component => component.OnSetBlock(isBlocked));
-        Blocked?.Invoke(isBlocked);
+        Log.GuardEach(Blocked, isBlocked);
     }
 
     protected virtual void OnHide(bool isHided)
     {
         TellComponents(component => component.OnSetHide(isHided));
-        Hided?.Invoke(isHided);
+        Log.GuardEach(Hided, isHided);
     }
 
     private void TellComponents(Action<IWindowComponent> message)

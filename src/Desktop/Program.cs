@@ -1,6 +1,6 @@
 using System.IO;
-using System.Reflection;
 using Zarn.Desktop;
+using Zarn.Tarvel2.Core;
 
 if (ContentFiles.FindShippedRoot() is not { } content)
 {
@@ -13,7 +13,7 @@ using var world = new World(new WorldSettings
 {
     DataDirectory = Path.Combine(userData, "BixAndQuom"),
     ContentRoots = [content],
-    Assemblies = [Assembly.Load("Zarn.Game"), Assembly.Load("Zarn.Foundation")],
+    Assemblies = GameAssemblies.All,
 #if DEBUG
     IsDevelopment = true,
 #endif

@@ -1,4 +1,4 @@
-using Zarn.Graphs;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tools;
 
@@ -7,7 +7,7 @@ public static class GameHosts
 {
     public static HeadlessOptions Options { get; } = new()
     {
-        Assemblies = [typeof(GraphHost).Assembly, typeof(EngineDI.SceneObjectBinding.SceneObject).Assembly],
+        Assemblies = GameAssemblies.All,
         WithShippedContent = true,
     };
 }

@@ -21,7 +21,7 @@ static int Usage()
     Console.Error.WriteLine($"""
         ./tool check    Load all content and print every fault.
         ./tool build    Regenerate the content files that derive from others.
-        ./tool walk NAME [--window [--shots DIR]] [--sound FILE] [--reload] [--log] [--4:3] [--russian]
+        ./tool walk NAME [--window [--shots DIR]] [--sound FILE] [--reload] [--log] [--4:3|--16:10|--21:9] [--russian]
                         Play a walkthrough by pointer and keys: {string.Join(", ", Walkthroughs.Names)}.
         ./tool bench [CHAPTER]
                         Measure speed and memory over the story, or in one place, and fail if a figure is missed.

@@ -2,13 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Zarn.Desktop;
 
-/// <summary>Brings the 3D picture into the window, with its samples resolved, its bloom and a slight vignette.</summary>
+/// <summary>Brings the 3D picture into the window, with its edges smoothed, its bloom and a slight vignette.</summary>
 internal sealed class FinishPass(Gpu gpu)
 {
     private const int BloomDivisor = 6;
 
-    private readonly GpuProgram[] _gather = [new(gpu.Gl, "gather"), new(gpu.Gl, "gather", "MULTISAMPLED")];
-    private readonly GpuProgram[] _finish = [new(gpu.Gl, "finish"), new(gpu.Gl, "finish", "MULTISAMPLED")];
+    private readonly GpuProgram _gather = new(gpu.Gl, "gather");
+    private readonly GpuProgram[] _finish = [new(gpu.Gl, "finish"), new(gpu.Gl, "finish", "SMOOTHED")];
     private readonly GpuTexture _noBloom = GpuTexture.Plain(gpu.Gl, Color.Clear);
     private GpuTarget? _bloom;
     private GpuTarget? _spare;
@@ -20,12 +20,11 @@ internal sealed class FinishPass(Gpu gpu)
         gpu.Gl.Viewport(0, 0, (uint)Screen.Width, (uint)Screen.Height);
     }
 
-    public void Draw(GpuTarget picture, Camera camera)
+    public void Draw(GpuTarget picture, Camera camera, bool isSmoothed)
     {
         gpu.Set(DrawState.Overwrite);
-        var variant = picture.Samples > 0 ? 1 : 0;
         var strength = camera.Get<CameraBloom>() is { IsLive: true } bloom ? bloom.Intensity * (camera.AllowHdr ? 1 : 0.6f) : 0;
-        (strength > 0 ? MakeBloom(picture, _gather[variant]) : _noBloom).Bind(GpuProgram.ExtraUnit);
+        (strength > 0 ? MakeBloom(picture) : _noBloom).Bind(GpuProgram.ExtraUnit);
 
         var (width, height) = picture.Size;
         var isReduced = (width, height) != (Screen.Width, Screen.Height);
@@ -33,7 +32,7 @@ internal sealed class FinishPass(Gpu gpu)
         else BindWindow();
 
         picture.Texture.Bind();
-        _finish[variant].Use().Set("uBloom", new Vector4(strength));
+        _finish[isSmoothed ? 1 : 0].Use().Set("uBloom", new Vector4(strength));
         gpu.Cover();
         if (!isReduced) return;
 
@@ -44,13 +43,13 @@ internal sealed class FinishPass(Gpu gpu)
         BindWindow();
     }
 
-    private GpuTexture MakeBloom(GpuTarget picture, GpuProgram gather)
+    private GpuTexture MakeBloom(GpuTarget picture)
     {
         var size = new Resolution(Math.Max(1, picture.Size.Width / BloomDivisor), Math.Max(1, picture.Size.Height / BloomDivisor));
         var (bloom, spare) = (GpuTarget.Fit(gpu.Gl, ref _bloom, size), GpuTarget.Fit(gpu.Gl, ref _spare, size));
         bloom.Bind();
         picture.Texture.Bind();
-        gather.Use().Set("uSize", new Vector4(picture.Size.Width, picture.Size.Height, 0, 0));
+        _gather.Use().Set("uSize", new Vector4(picture.Size.Width, picture.Size.Height, 0, 0));
         gpu.Cover();
         gpu.Blur(bloom, spare, step: 1.2f);
         return bloom.Texture;

@@ -22,11 +22,15 @@ internal sealed class GroundPass(Gpu gpu)
     private (Mesh? Mesh, Vector3 Position, Vector3 ToSun, int Scenery) _baked;
     private GpuTarget? _map;
 
+    /// <summary>Rises whenever the sunlight that the texture holds may have changed.</summary>
+    public int Bakes { get; private set; }
+
     /// <summary>Bakes anew if need be, and binds the texture. It may change the target that is drawn into.</summary>
     public void Prepare(View view, SceneryPass scenery)
     {
         if (Terrain.Active is not { Mesh: { } mesh } terrain)
         {
+            if (_map is not null) Bakes++;
             _map?.Dispose();
             (_map, _baked) = (null, default);
             _fullSun.Bind(GpuProgram.GroundUnit);
@@ -74,6 +78,7 @@ internal sealed class GroundPass(Gpu gpu)
 
     private void Bake(Terrain terrain, SceneryPass scenery)
     {
+        Bakes++;
         var texels = Vector2.Clamp(terrain.Size * TexelsPerMetre, new(2), new(MaxSide));
         var half = new Resolution((int)texels.X / 2, (int)texels.Y / 2);
         using GpuTarget shadows = new(gpu.Gl, half), spare = new(gpu.Gl, half);

@@ -3,7 +3,10 @@ namespace Zarn.Desktop;
 /// <summary>Draws, one by one, the meshes that move, fade or glow.</summary>
 internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 {
-    /// <summary>Triangles up to so many pixels across are lit at their vertices.</summary>
+    /// <summary>
+    /// Triangles up to so many pixels across are lit at their vertices. Where the coarse version of a mesh has none larger,
+    /// that version is drawn.
+    /// </summary>
     private const float FinePixels = 9;
 
     private readonly GpuProgram _plain = new(gpu.Gl, "model");
@@ -97,7 +100,9 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         tint *= ModelRenderer.TintOf(renderer.Node);
         var distance = Vector3.Distance(view.Eye, bounds.Center);
         var scale = Math.Max(pose.X.Length(), Math.Max(pose.Y.Length(), pose.Z.Length()));
-        var isFine = view.PixelsAcross(renderer.Mesh.Grain * scale, view.DistanceTo(bounds)) <= FinePixels;
+        var pixelsPerUnit = view.PixelsAcross(scale, view.DistanceTo(bounds));
+        var mesh = renderer.Mesh.Coarse.Grain * pixelsPerUnit <= FinePixels ? renderer.Mesh.Coarse : renderer.Mesh;
+        var isFine = mesh.Grain * pixelsPerUnit <= FinePixels;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
@@ -105,7 +110,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             if (color.A <= 0) continue;
 
             var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
-            var item = new Item(renderer, material, pose, color, highlighter, distance, pass, isFine || material.Unlit);
+            var item = new Item(renderer, mesh, material, pose, color, highlighter, distance, pass, isFine || material.Unlit);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
             else if (item.Highlighter is null) _solid.Add(item);
@@ -135,11 +140,11 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             program.Set("uTiling", new Vector4(material.GetTextureTiling(Material.MainTextureName), offset.X, offset.Y));
         }
 
-        _meshes[item.Renderer.Mesh!].Draw();
+        _meshes[item.Mesh].Draw();
     }
 
     private readonly record struct Item(
-        MeshRenderer Renderer, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass,
+        MeshRenderer Renderer, Mesh Mesh, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass,
         bool IsFine)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;

@@ -35,7 +35,7 @@ internal sealed class SceneRenderer
         _sky = new(_gpu);
     }
 
-    /// <summary>Gives up anti-aliasing, which is half of a software driver's work.</summary>
+    /// <summary>Gives up anti-aliasing.</summary>
     public bool IsSparing { get; set; }
 
     /// <summary>
@@ -55,8 +55,8 @@ internal sealed class SceneRenderer
         }
 
         _ground.Prepare(_view, _scenery);
-        var samples = IsSparing ? 0 : QualitySettings.AntiAliasing;
-        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, samples, hasDepth: true);
+        _scenery.Light(_view, _ground.Bakes);
+        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, hasDepth: true);
         picture.Bind();
         _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });
 
@@ -74,7 +74,7 @@ internal sealed class SceneRenderer
         _quads.DrawParticles(_view);
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
-        _finish.Draw(picture, camera);
+        _finish.Draw(picture, camera, isSmoothed: !IsSparing && QualitySettings.AntiAliasing > 0);
     }
 
     /// <summary>False while the main camera has nothing to draw.</summary>

@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Zarn.Desktop;
 
 /// <summary>
@@ -13,10 +15,12 @@ internal sealed class SceneryPass(Gpu gpu)
     private const float SmallHeight = 0.6f;
     private const float SmallRange = 45;
 
+    private readonly GpuProgram _lighting = new(gpu.Gl, "scenery", "LIGHTING", captured: "vLight");
     private readonly GpuProgram _program = new(gpu.Gl, "scenery");
     private readonly Dictionary<MeshRenderer, State> _merged = [];
     private readonly HashSet<MeshRenderer> _restless = [];
     private readonly List<Tile> _tiles = [];
+    private ((int Bakes, (Vector3, Vector4, Vector4) Sunshine) Key, int Count) _lit;
 
     /// <summary>The box of each piece that casts a shadow.</summary>
     public List<Bounds> Casters { get; } = [];
@@ -51,6 +55,34 @@ internal sealed class SceneryPass(Gpu gpu)
 
         if (hasChanged) Merge();
         return hasChanged;
+    }
+
+    /// <summary>
+    /// Works out the light of the tiles in sight that are new, or were lit before the sun or the ground's shadows changed. So
+    /// while the sun fades in, only what is seen is lit again in each frame.
+    /// </summary>
+    /// <param name="bakes">The ground's count of bakes, whose texture is bound.</param>
+    public void Light(View view, int bakes)
+    {
+        if (_lit.Key != (bakes, view.Sunshine)) _lit = ((bakes, view.Sunshine), _lit.Count + 1);
+
+        var isBusy = false;
+        foreach (var tile in _tiles)
+        {
+            if (tile.Lighting == _lit.Count || !view.Sees(tile.Bounds)) continue;
+
+            if (!isBusy)
+            {
+                _lighting.Use();
+                gpu.Gl.Enable(EnableCap.RasterizerDiscard);
+                isBusy = true;
+            }
+
+            tile.Mesh.Capture();
+            tile.Lighting = _lit.Count;
+        }
+
+        if (isBusy) gpu.Gl.Disable(EnableCap.RasterizerDiscard);
     }
 
     public void Draw(View view)
@@ -181,5 +213,8 @@ internal sealed class SceneryPass(Gpu gpu)
         public Bounds Bounds { get; } = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
 
         public float Distance { get; set; }
+
+        /// <summary>The count of the lighting that its vertices hold; 0 before the first.</summary>
+        public int Lighting { get; set; }
     }
 }

@@ -23,6 +23,9 @@ internal sealed class View(GL gl)
 
     public Vector3 ToSun { get; private set; }
 
+    /// <summary>What the light of a place that the eye does not change depends on, beside the ground's shadows.</summary>
+    public (Vector3 ToSun, Vector4 Sun, Vector4 Shade) Sunshine { get; private set; }
+
     /// <summary>Takes a world x and z to the terrain's texture: a scale in x and y, then an offset in z and w.</summary>
     public Vector4 GroundMap { get; private set; }
 
@@ -39,14 +42,15 @@ internal sealed class View(GL gl)
         FindPlanes();
 
         light ??= _defaultLight;
+        Sunshine = (ToSun, light.Color.ToVector() * light.Intensity, light.Shade.ToVector());
         var matrix = ViewProjection;
         ReadOnlySpan<Vector4> block =
         [
             matrix.X, matrix.Y, matrix.Z, matrix.W,
             new(Eye, Clock.Now % TimePeriod),
             new(ToSun, QualitySettings.HasFineDetail ? sky?.Wind ?? 1 : 0),
-            light.Color.ToVector() * light.Intensity,
-            light.Shade.ToVector(),
+            Sunshine.Sun,
+            Sunshine.Shade,
             (sky?.Horizon ?? camera.Background).ToVector(),
             new(fog.X, Math.Max(fog.Y, fog.X + 0.01f), 0, 0),
             GroundMap,

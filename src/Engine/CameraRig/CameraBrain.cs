@@ -13,6 +13,12 @@ public sealed class CameraBrain : Component
     /// <summary>The seconds that a change of camera takes.</summary>
     public float BlendTime { get; set; } = 1;
 
+    /// <summary>
+    /// The narrowest screen that sees the whole width of each shot. A narrower one sees more above and below instead, so that
+    /// nothing at the sides is lost; a wider one sees more at the sides. Zero lets the height decide alone.
+    /// </summary>
+    public float FullWidthAspect { get; set; }
+
     /// <summary>The camera that it shows or would show, whether or not it is on.</summary>
     public RigCamera? ActiveCamera => CameraRig.Current.Top;
 
@@ -30,7 +36,16 @@ public sealed class CameraBrain : Component
 
         _last = Shot.Blend(_from, active.GetShot(), _elapsed, _duration);
         (Node.Position, Node.Rotation) = (_last.Position, _last.Rotation);
-        if (Get<Camera>() is { } camera) camera.FieldOfView = _last.FieldOfView;
+        if (Get<Camera>() is { } camera) camera.FieldOfView = FittedToScreen(_last.FieldOfView);
+    }
+
+    /// <summary>The field of view, which is the height's, that keeps the shot's width at <see cref="FullWidthAspect"/>.</summary>
+    private float FittedToScreen(float fieldOfView)
+    {
+        if (FullWidthAspect <= 0 || Screen.Aspect >= FullWidthAspect) return fieldOfView;
+
+        var halfHeight = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * FullWidthAspect / Screen.Aspect;
+        return float.RadiansToDegrees(2 * MathF.Atan(halfHeight));
     }
 
     protected override void OnEnable() => CameraRig.Current.Add(this);

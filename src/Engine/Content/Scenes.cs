@@ -95,7 +95,7 @@ public static class Scenes
                 Lifecycle.Current.DestroyRoots(includeKept: false);
                 (ActiveName, LoadedAt) = (change.Name, Clock.Now);
                 scene.ReleaseChildrenIntoScene();
-                Log.Guard(() => Loaded?.Invoke(change.Name));
+                Log.GuardEach(Loaded, change.Name);
             }
 
             change.Complete(scene is not null);

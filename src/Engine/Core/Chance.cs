@@ -3,7 +3,9 @@ namespace Diorama;
 /// <summary>The only source of randomness for game logic; a world's seed reproduces it.</summary>
 public static class Chance
 {
+#pragma warning disable RS0030 // The one unseeded source: a world that is given no seed draws from the system.
     private static readonly PerWorld<Random> _source = new(() => World.Current.Settings.Seed is { } seed ? new(seed) : new());
+#pragma warning restore RS0030
 
     public static Random Source => _source.Value;
 

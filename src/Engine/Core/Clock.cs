@@ -42,7 +42,9 @@ public static class Clock
         set => State.TargetFrameRate = value;
     }
 
+#pragma warning disable RS0030 // The one reading of the system's clock, where no wall-clock device stands in for it.
     public static DateTime UtcNow => World.CurrentOrNull?.Device<IWallClock>()?.UtcNow ?? DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public static DateTime LocalNow => UtcNow.ToLocalTime();
 

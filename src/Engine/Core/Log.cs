@@ -55,6 +55,25 @@ public static class Log
         }
     }
 
+    /// <summary>Raises an event: each listener in turn, and one that throws is logged while the others still hear.</summary>
+    public static void GuardEach<TListener, TArgument>(TListener? listeners, TArgument argument, Action<TListener, TArgument> call)
+        where TListener : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard((listener, argument, call), static each => each.call(each.listener, each.argument));
+    }
+
+    /// <inheritdoc cref="GuardEach{TListener, TArgument}"/>
+    public static void GuardEach(Action? listeners) => GuardEach(listeners, 0, static (listener, _) => listener());
+
+    /// <inheritdoc cref="GuardEach{TListener, TArgument}"/>
+    public static void GuardEach<T>(Action<T>? listeners, T argument) =>
+        GuardEach(listeners, argument, static (listener, argument) => listener(argument));
+
+    /// <inheritdoc cref="GuardEach{TListener, TArgument}"/>
+    public static void GuardEach<T1, T2>(Action<T1, T2>? listeners, T1 first, T2 second) =>
+        GuardEach(listeners, (first, second), static (listener, call) => listener(call.first, call.second));
+
     private sealed class Listeners
     {
         public event Action<LogEntry>? Received;

@@ -36,6 +36,9 @@ public readonly record struct Gesture
 
     public bool IsOverUi => PickedUi is not null;
 
+    /// <summary>The finger stayed down while the detection was off, and its touch takes up again from there.</summary>
+    public bool IsResumed { get; init; }
+
     public Vector2 SwipeVector => Position - StartPosition;
 
     public float SwipeLength => SwipeVector.Length();

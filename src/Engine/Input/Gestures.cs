@@ -67,10 +67,7 @@ public sealed class Gestures
     }
 
     /// <summary>A listener that throws is logged, and the others still hear.</summary>
-    internal void Raise(GestureKind kind, Gesture gesture)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(ListenersOf(kind))) Log.Guard(gesture, listener);
-    }
+    internal void Raise(GestureKind kind, Gesture gesture) => Log.GuardEach(ListenersOf(kind), gesture);
 
     private Action<Gesture>? ListenersOf(GestureKind kind) => kind switch
     {

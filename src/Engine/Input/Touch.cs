@@ -13,6 +13,7 @@ internal sealed class Touch
     private float _startTime = Clock.RealNow;
     private bool _hasWandered;
     private bool _isDragging;
+    private bool _hasStarted;
 
     public Touch(int id, int fingerIndex, Vector2 position)
     {
@@ -120,8 +121,9 @@ internal sealed class Touch
             ActionTime = 0,
             Picked = picked,
             PickedCamera = picked is null ? null : camera,
+            IsResumed = _hasStarted,
         };
-        (IsInScene, _hasWandered, _startTime) = (true, false, Clock.RealNow);
+        (IsInScene, _hasStarted, _hasWandered, _startTime) = (true, true, false, Clock.RealNow);
         Raise(GestureKind.TouchStart);
     }
 

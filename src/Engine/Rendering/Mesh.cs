@@ -11,6 +11,8 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     // Parsed content is shared by all worlds, and so can be the meshes made from it.
     private static readonly ConditionalWeakTable<ContentValue, Mesh> _made = [];
 
+    private IReadOnlyList<Shape>? _shapes;
+
     /// <summary>What is left out is filled in: smooth normals, white, and no texture coordinates.</summary>
     public Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null)
     {
@@ -40,8 +42,15 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     /// <summary>The size of the triangle that a point of its surface typically lies in: the side of a square of that area.</summary>
     public float Grain => field > 0 ? field : field = FindGrain();
 
+    /// <summary>A version with fewer triangles, for where they are small on screen; itself when it was not made of shapes.</summary>
+    public Mesh Coarse => field ??= _shapes is null ? this : Merge([.. _shapes.Select(shape => shape.ToMesh(isCoarse: true))]);
+
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
-    public static Mesh Of(params IEnumerable<string> shapes) => Merge([.. shapes.Select(line => Shape.Parse(line).ToMesh())]);
+    public static Mesh Of(params IEnumerable<string> lines)
+    {
+        List<Shape> shapes = [.. lines.Select(Shape.Parse)];
+        return Merge([.. shapes.Select(shape => shape.ToMesh())]).MadeOf(shapes);
+    }
 
     public static Mesh Merge(IReadOnlyList<Mesh> parts)
     {
@@ -77,25 +86,32 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 
         // Lists may nest, so that an anchor can stand for several parts.
         var lines = Lines(value).ToList();
-        var parts = lines.Select(ReadPart).OfType<Mesh>().ToList();
-        var mesh = Merge(parts);
+        var parts = lines.Select(ReadPart).OfType<(Shape Shape, Mesh Mesh)>().ToList();
+        var mesh = Merge([.. parts.Select(part => part.Mesh)]).MadeOf([.. parts.Select(part => part.Shape)]);
         if (parts.Count == lines.Count) _made.TryAdd(value, mesh);
         return mesh;
 
         static IEnumerable<ContentValue> Lines(ContentValue value) => value.IsList ? value.Items.SelectMany(Lines) : [value];
     }
 
-    private static Mesh? ReadPart(ContentValue line)
+    private static (Shape, Mesh)? ReadPart(ContentValue line)
     {
         try
         {
-            return Shape.Parse(line.Text ?? "").ToMesh();
+            var shape = Shape.Parse(line.Text ?? "");
+            return (shape, shape.ToMesh());
         }
         catch (FormatException exception)
         {
             line.Fault(exception.Message);
             return null;
         }
+    }
+
+    private Mesh MadeOf(IReadOnlyList<Shape> shapes)
+    {
+        _shapes = shapes;
+        return this;
     }
 
     private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)

@@ -19,7 +19,7 @@ public static class QualitySettings
         set => _level.Value = Math.Clamp(value, 0, Names.Count - 1);
     }
 
-    /// <summary>The current level's samples to a pixel; 0 is off.</summary>
+    /// <summary>The current level's anti-aliasing: above 0 the edges of the 3D picture are smoothed.</summary>
     public static int AntiAliasing => Level == 0 ? 0 : 4;
 
     /// <summary>The monitor's refreshes to a frame, for hosts that pace by them; the desktop's does not.</summary>

@@ -13,7 +13,7 @@ public sealed class EngineEvent
     public void Invoke()
     {
         foreach (var listener in PersistentListeners) listener.Node.IfAlive()?.SetActive(listener.Active);
-        _listeners?.Invoke();
+        Log.GuardEach(_listeners);
     }
 }
 

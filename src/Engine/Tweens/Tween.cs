@@ -74,7 +74,7 @@ public abstract class Tween
         if (!isOver || !IsPlaying) return;
 
         Kill();
-        _completed?.Invoke();
+        Log.GuardEach(_completed);
     }
 
     internal sealed class Of<T>(object? target, float duration, Func<T> get, Action<T> set, Func<T, float, T> valueAt)

@@ -21,12 +21,13 @@ public static class BadFiles
         {
             player.WaitUntil(() => player.Game.Saves.LastSave is not null);
             player.Expect(Checkpoint.ProgressOf(player.Game.Saves.LastSave!) == checkpoint.Progress);
-            if (ComplaintAbout(file, damage) is { } complaint) ExpectLogged(player, run, complaint);
+            if (ComplaintAbout(file) is { } complaint) ExpectLogged(player, run, complaint);
             player.WaitForInput();
 
             var now = StoredFiles.Of(run.Host).Contents;
             player.Expect(whole.Keys.All(now.ContainsKey));
-            if (file == Preferences.FileName) player.Expect(now[$"{file}.bad"].SequenceEqual(files.Contents[file]));
+            if (file == Preferences.FileName || IsTexts(file)) player.Expect(now[$"{file}.bad"].SequenceEqual(files.Contents[file]));
+            if (IsTexts(file)) player.Expect(now[file].SequenceEqual(whole[file]), "the texts made again");
         });
     }
 
@@ -71,13 +72,15 @@ public static class BadFiles
     private static void ExpectLogged(Player player, GameRun run, string words) =>
         player.Expect(run.Host.Logged().Exists(line => line.Contains(words)), $"\"{words}\" in the log");
 
-    /// <summary>Null where no reader can tell: the backup is not read beside a whole save, and half a table is a table.</summary>
-    private static string? ComplaintAbout(string file, Damage damage) => Path.GetFileName(file) switch
+    private static bool IsTexts(string file) => Path.GetFileName(file) == "Localization.txt";
+
+    /// <summary>Null where no reader can tell: the backup is not read beside a whole save.</summary>
+    private static string? ComplaintAbout(string file) => Path.GetFileName(file) switch
     {
         GameSaveController.SaveFileName => "Main save is corrupted",
         Preferences.FileName => "The preferences are unreadable",
         "BundlesConfig.txt" => "it will be rebuilt",
-        "Localization.txt" when damage == Damage.Emptied => "is no table",
+        "Localization.txt" => "made again from the shipped one",
         _ => null,
     };
 

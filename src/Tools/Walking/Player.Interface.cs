@@ -113,6 +113,9 @@ public sealed partial class Player
     private void LeaveHub(SceneId place, EntityIDs character)
     {
         Await(() => Game.Obstacle);
+        Await(() => SceneNode.FindComponents<ExitHubView>().Find(exit => exit.Scene == place) is { } exit
+            ? Framing.Obstacle(exit.Node) is { } why ? $"the exit is not seen whole: {why}" : null
+            : "there is no such exit");
         PressControl(() => SceneNode.FindComponents<ExitHubView>().Find(exit => exit.Scene == place)?.Node.GetInChildren<Button>());
         Choose(character);
     }

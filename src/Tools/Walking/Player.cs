@@ -79,6 +79,7 @@ public sealed partial class Player(GameRun run, WalkOptions options)
     {
         Await(() => Game.IsTalking ? null : "nobody speaks");
         Pass(0.7f);
+        AwaitSpeakerInView();
         if (picture is not null) run.TakePicture(picture);
         Await(() => Game.IsTalking ? "the line does not end; has it a voice?" : null);
     });
@@ -161,6 +162,21 @@ public sealed partial class Player(GameRun run, WalkOptions options)
             BreakOffIfRestartIsDue();
             if (Improvises) Improvise(stall, reason);
         }
+    }
+
+    /// <summary>
+    /// Whoever speaks in the hub is seen whole, above the panel, before the line is over. Elsewhere the view follows the
+    /// player, and a kind of speaker may stand at several places, only one of which says the line.
+    /// </summary>
+    private void AwaitSpeakerInView()
+    {
+        if (Game.Place != SceneId.LOC_Hub) return;
+
+        string? fault = null;
+        Await(() => Game.IsTalking && Framing.Speaker() is { } speaker && Game.Find(speaker.ToString()) is { } node
+            ? fault = Framing.Obstacle(node) is { } why ? $"{speaker}, who speaks, is not seen whole at \"{node.Path}\": {why}" : null
+            : null);
+        if (fault is not null) throw new WalkException(fault);
     }
 
     private SceneNode AwaitThing(string name)

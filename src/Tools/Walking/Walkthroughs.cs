@@ -61,6 +61,8 @@ public static class Walkthroughs
         ["--sound", var file, .. var rest] => Parse(rest, options with { SoundFile = file }),
         ["--log", .. var rest] => Parse(rest, options with { ShowsLog = true }),
         ["--4:3", .. var rest] => Parse(rest, options with { Size = new(1024, 768) }),
+        ["--16:10", .. var rest] => Parse(rest, options with { Size = new(1280, 800) }),
+        ["--21:9", .. var rest] => Parse(rest, options with { Size = new(1680, 720) }),
         ["--russian", .. var rest] => Parse(rest, options with { Locale = new("ru", "RU") }),
         _ => null,
     };

@@ -46,6 +46,24 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal((-10, false), (X, near.IsOnScreen));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void ANarrowScreenSeesTheWholeWidthOfTheShotAndMoreAboveAndBelow(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _brain.FullWidthAspect = 16 / 9f;
+        Camera(0, "fieldOfView: 30");
+        _host.Step();
+
+        // Half the width and half the height that are seen at a distance of one.
+        var (spread, aspect, shot) = (_brain.Get<Camera>()!.Spread, (float)width / height, MathF.Tan(float.DegreesToRadians(15)));
+        Assert.Equal(shot * Math.Max(aspect, 16 / 9f), spread.X, 4);
+        Assert.Equal(shot * Math.Max(1, 16 / 9f / aspect), spread.Y, 4);
+    }
+
     [Fact]
     public void AFollowerCirclesWithItsNodeLagsByItsDampingAndOutlivesItsTarget()
     {

@@ -161,6 +161,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ASceneLoadIsHeardByEveryListenerWhenOneBeforeItThrows()
+    {
+        _host.ToleratesExceptions = true;
+        _host.Write("scenes/Next.yaml", "children: []");
+        Scenes.Loaded += _ => throw new InvalidOperationException("loaded");
+        Scenes.Loaded += Note;
+
+        Scenes.Load("Next");
+        _host.Step();
+
+        Assert.Equal("Next", Calls());
+        Assert.Equal(["InvalidOperationException: loaded"], _host.Logged(LogLevel.Exception));
+    }
+
+    [Fact]
     public void ANodeCanDestroyItselfAtOnceInItsOwnCreation()
     {
         var node = new SceneNode("a");

@@ -44,6 +44,30 @@ public class ShapeTests
         Assert.Equal(0, Vector3.Distance(new(corners), bounds.Min) + Vector3.Distance(new(corners.AsSpan(3)), bounds.Max), 1e-4);
     }
 
+    /// <summary>From afar the coarse version stands in for the mesh: far fewer triangles, in nearly the same place.</summary>
+    [Theory]
+    [InlineData("sphere .36 .31 .32 at 0 .26 0", "blob .5 lumpy .2 seed 3")]
+    [InlineData("tube 0 0 0 .04, 0 -.08 -.22 .03, 0 .04 -.46 .026", "cylinder .1 1 bend 40 detail 10")]
+    [InlineData("sphere .05 at 0 .63 .17 ring 10 detail 8", "leaf .1 .22 detail 4 bend 70 ring 2")]
+    public void CoarseVersionHasFewerTrianglesInTheSamePlace(params string[] lines)
+    {
+        var mesh = Mesh.Of(lines);
+        var coarse = mesh.Coarse;
+
+        Assert.InRange(coarse.Indices.Length, 3, mesh.Indices.Length * 2 / 3);
+        var drift = Vector3.Distance(mesh.Bounds.Min, coarse.Bounds.Min) + Vector3.Distance(mesh.Bounds.Max, coarse.Bounds.Max);
+        Assert.InRange(drift, 0, mesh.Bounds.Size.Length() * 0.1f);
+        Assert.Same(coarse, mesh.Coarse);
+    }
+
+    [Fact]
+    public void MeshNotMadeOfShapesIsItsOwnCoarseVersion()
+    {
+        var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 2, 1]);
+
+        Assert.Same(mesh, mesh.Coarse);
+    }
+
     [Fact]
     public void EachPartKeepsItsOwnPaint()
     {

@@ -77,4 +77,16 @@ public sealed class TweenTests : IDisposable
         Assert.Single(_host.Logged(LogLevel.Exception));
         Assert.Equal(90, _node.EulerAngles.Y, 0.01f);
     }
+
+    [Fact]
+    public void ACompletionCallbackThatThrowsLeavesTheOthersToRun()
+    {
+        _host.ToleratesExceptions = true;
+        _node.TweenScale(2, 0).OnComplete(() => throw new InvalidOperationException()).OnComplete(() => _completions++);
+
+        _host.Step();
+
+        Assert.Equal(1, _completions);
+        Assert.Single(_host.Logged(LogLevel.Exception));
+    }
 }

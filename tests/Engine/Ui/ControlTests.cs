@@ -44,6 +44,20 @@ public sealed class ControlTests : CanvasFixture
     }
 
     [Fact]
+    public void AClickListenerThatThrowsLeavesTheOthersToHearTheClick()
+    {
+        Host.ToleratesExceptions = true;
+        var clicks = 0;
+        var button = Add($"{{{Box}, Button: {{}}}}").Require<Button>();
+        button.Clicked += () => throw new InvalidOperationException();
+        button.Clicked += () => clicks++;
+        Host.Tap(button);
+
+        Assert.Equal(1, clicks);
+        Assert.Single(Host.Logged(LogLevel.Exception));
+    }
+
+    [Fact]
     public void TogglesOfAGroupTakeTurnsAndReportOnlyRealChanges()
     {
         var toggles = Add("""

@@ -29,6 +29,30 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void SortingAnArrayGivesANewListAndLeavesTheArrayAlone()
+    {
+        int[] numbers = [3, 1, 2];
+        string[] words = ["bb", "a", "ccc"];
+
+        Assert.Equal([1, 2, 3], numbers.Sort());
+        Assert.Equal([3, 2, 1], numbers.Sort((x, y) => y - x));
+        Assert.Equal(["ccc", "bb", "a"], words.Sort(word => -word.Length));
+        Assert.Equal([3, 1, 2], numbers);
+        Assert.Equal(["bb", "a", "ccc"], words);
+    }
+
+    [Fact]
+    public void AnEnumerationReadsNamesAndNumbersAndAnyOtherTypeNothing()
+    {
+        Assert.True(DayOfWeek.Monday.TryParse("Friday", out DayOfWeek day));
+        Assert.True(DayOfWeek.Monday.TryParse("2", out DayOfWeek numbered));
+        Assert.False(DayOfWeek.Monday.TryParse("friday", out DayOfWeek _));
+        Assert.False(DayOfWeek.Monday.TryParse("3", out int number));
+
+        Assert.Equal((DayOfWeek.Friday, DayOfWeek.Tuesday, 0), (day, numbered, number));
+    }
+
+    [Fact]
     public void CollectionsShowForLogs()
     {
         var lists = new Dictionary<string, List<int>> { ["a"] = null! };

@@ -1,13 +1,14 @@
-using Zarn.EntitySystem;
 using Zarn.EntitySystem.Components;
 using Zarn.EntitySystem.Extensions;
 using Zarn.EntitySystem.States;
+using Zarn.EntitySystem;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Entities;
 
 public sealed class DefinitionTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(typeof(EntityIDs), typeof(DefinitionTests));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = [.. GameAssemblies.All, typeof(DefinitionTests).Assembly] });
 
     public DefinitionTests() => _host.Write("assets/EntitySystem/CharacterModel.yaml", """
         kind: EntitiesModelKeeper

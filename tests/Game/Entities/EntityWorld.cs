@@ -1,8 +1,9 @@
-using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.Extensions;
 using Zarn.EntitySystem.Models;
+using Zarn.EntitySystem;
 using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Entities;
 
@@ -21,7 +22,7 @@ public class EntityWorld : IDisposable, ILocationController, IPrefabManager, IEn
     {
         Host = new(new HeadlessOptions
         {
-            Assemblies = [typeof(EntityIDs).Assembly, typeof(EngineDI.Container).Assembly, typeof(EntityWorld).Assembly],
+            Assemblies = [.. GameAssemblies.All, typeof(EntityWorld).Assembly],
             WithShippedContent = withShippedContent,
         });
         var types = Enum.GetValues<EntityType>();

@@ -84,6 +84,44 @@ public sealed class HoldToWalkTests : IDisposable
         Assert.Equal(targetX, _world.Input.WorldPosition.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData("strays onto the ground")]
+    [InlineData("stays as the thing goes out")]
+    [InlineData("stays through a pause of the detection")]
+    public void AFingerThatCameDownOnAThingWalksOnlyAfterItIsLifted(string meanwhile)
+    {
+        var thing = Host.Spawn("{at: [-5, 0, 0], layer: Prop, SphereCollider: {radius: 1.8}}");
+        Host.Press(OnScreen(-5, 0));
+        Host.Step();
+
+        switch (meanwhile)
+        {
+            case "strays onto the ground":
+                Host.MoveTo(OnScreen(0, 0));
+                break;
+            case "stays as the thing goes out":
+                thing.SetActive(false);
+                break;
+            default:
+                _world.Gate.SetInputTypeEnabled(UserInputType.TouchInput, false);
+                Host.Step();
+                thing.SetActive(false);
+                _world.Gate.SetInputTypeEnabled(UserInputType.TouchInput, true);
+                break;
+        }
+
+        Host.Run(0.5f);
+        Assert.False(_world.Input.IsActiveInput);
+
+        thing.SetActive(false);
+        Host.Release();
+        Host.Step();
+        Host.Press(OnScreen(-5, 0));
+        Host.Step();
+        Assert.True(_world.Input.IsActiveInput);
+        Assert.Equal(-5, _world.Input.WorldPosition.X, 0.01f);
+    }
+
     [Fact]
     public void TheGateAndTheInterfaceDropAHeldTouch()
     {

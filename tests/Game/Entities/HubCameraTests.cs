@@ -89,6 +89,21 @@ public sealed class HubCameraTests : IDisposable
     }
 
     [Fact]
+    public void AWindowThatOpensOverAViewAwayFromHomeSendsItHome()
+    {
+        Host.Press(_middle);
+        Host.Step();
+        Host.MoveTo(_middle + new Vector2(100, 0));
+        Host.Run(0.5f);
+        Host.Release();
+        Assert.NotEqual(_home, Focus);
+
+        _world.Ui.OpenWindow(WindowId.CharactersScreen);
+        Host.Run(1);
+        Assert.Equal(_home, Focus);
+    }
+
+    [Fact]
     public void TheFirstFlightIgnoresTouchesEndsAtHomeAndSwitchesItselfOff()
     {
         var flight = _world.Entities.GetEntityOnLocation(EntityIDs.HubCutscene)!;

@@ -70,7 +70,7 @@ public abstract class BootedGame : IDisposable
 
     protected HeadlessHost Host { get; } = new(new HeadlessOptions
     {
-        Assemblies = [typeof(GameMain).Assembly, typeof(SceneObject).Assembly, typeof(BootedGame).Assembly],
+        Assemblies = [.. GameAssemblies.All, typeof(BootedGame).Assembly],
         WithShippedContent = true,
     });
 

@@ -1,4 +1,5 @@
 using EngineUi.Localization;
+using R3;
 using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
 using Zarn.EntitySystem.States;
@@ -10,6 +11,7 @@ using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.Core.Entities;
 using Zarn.Tarvel2.Core.Saves;
 using Zarn.Tarvel2.Core.Update;
+using Zarn.Tarvel2.MusicChange;
 using Zarn.Tarvel2.PlayerPrefsKeys;
 using Zarn.Tarvel2.UI;
 using Zarn.Tests.Entities;
@@ -56,6 +58,21 @@ public sealed class GameFlowTests : BootedGame
         Host.Step();
         Assert.Equal(1, completions);
         Assert.Equal([WindowId.GameHUD], OpenWindows);
+    }
+
+    [Fact]
+    public void AGameControllerThatIsGoneLeavesTheMusicToTheNextOne()
+    {
+        StartAndArrive();
+        var music = Get<MusicManager>();
+        var playing = music.CurrentSoundGroup;
+        Assert.NotNull(playing);
+
+        Game.DestroyNow();
+        Get<ScenesSystemController>().ChangeScene(SceneId.LOC_Swamp).Subscribe();
+        Host.Run(1);
+
+        Assert.Same(playing, music.CurrentSoundGroup);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class PlayerWorld : IDisposable, IPrefabManager
         Boot();
     }
 
-    public HeadlessHost Host { get; } = new(typeof(EntityIDs), typeof(Container), typeof(PlayerWorld));
+    public HeadlessHost Host { get; } = new(new HeadlessOptions { Assemblies = [.. GameAssemblies.All, typeof(PlayerWorld).Assembly] });
 
     public SceneObjectBuilder Container { get; private set; } = null!;
 

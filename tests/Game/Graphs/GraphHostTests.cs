@@ -1,4 +1,5 @@
 using Zarn.Graphs;
+using Zarn.Tarvel2.Core;
 using Zarn.Tests.ScriptBridge;
 
 namespace Zarn.Tests.Graphs;
@@ -8,7 +9,7 @@ public sealed class GraphHostTests : GraphWorld
     [Fact]
     public void EveryGraphIsRunByTheHostThatContentFindsUnderItsName()
     {
-        var graphs = typeof(GraphLogic).Assembly.GetExportedTypes()
+        var graphs = GameAssemblies.All.SelectMany(assembly => assembly.GetExportedTypes())
             .Where(type => type.IsSubclassOf(typeof(GraphLogic)) && !type.IsAbstract)
             .ToList();
 

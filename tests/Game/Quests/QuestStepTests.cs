@@ -173,7 +173,7 @@ public sealed class QuestStepTests : IDisposable
     [Theory]
     [InlineData("Wolf to 1 0 1", "Can't find character!")]
     [InlineData("hero to WaypointTest 0", "Can't find waypoint on location! ")]
-    [InlineData("hero to TutorialPoints 2", "Can't find waypoint on location! ")]
+    [InlineData("hero to TutorialPoints 2", "Waypoint TutorialPoints has no anchor 2")]
     public void AWalkWithoutItsCharacterOrItsPointHoldsTheQuest(string order, string error)
     {
         PlaceWalker();

@@ -84,7 +84,70 @@ public sealed class GraphRuntimeTests : GraphWorld
         Host.Step();
         nested.In(1);
 
-        Assert.Equal(isLatched ? (166, 2) : (167, 0), (outs, TimesLogged(LoopError, LogLevel.Error)));
+        Assert.Equal(isLatched ? (166, 3) : (167, 0), (outs, TimesLogged(LoopError, LogLevel.Error)));
+    }
+
+    /// <summary>Within one frame, the 167th call crosses the limit: after its own switching, before its Out.</summary>
+    [Theory]
+    [InlineData(nameof(RendererEnable))]
+    [InlineData(nameof(ObstacleEnable))]
+    public void TheLoopGuardTripsInsideTheCallThatCrossesTheLimit(string graph)
+    {
+        var node = Host.Spawn("""
+            RendererListHelper_Component: {rendererGroup1: [Part]}
+            children: [{name: Part, SpriteRenderer: {enabled: false}, NavMeshObstacle: {enabled: false}}]
+            """);
+        var part = node.Children[0];
+        var outs = 0;
+        Action call = null!;
+        ScriptedGraph.On(node, scripted =>
+        {
+            if (graph == nameof(RendererEnable))
+            {
+                var nested = scripted.Nested<RendererEnable>(then: () => outs++);
+                call = () => nested.In(1);
+            }
+            else
+            {
+                var nested = scripted.Nested<ObstacleEnable>(then: () => outs++);
+                call = nested.In;
+            }
+        });
+        Host.Step();
+        outs = 0;
+
+        for (var i = 0; i < 166; i++) call();
+        part.Require<SpriteRenderer>().Enabled = part.Require<NavMeshObstacle>().Enabled = false;
+        call();
+
+        var switched = graph == nameof(RendererEnable) ? part.Require<SpriteRenderer>().Enabled : part.Require<NavMeshObstacle>().Enabled;
+        Assert.Equal((166, true, 2), (outs, switched, TimesLogged(LoopError, LogLevel.Error)));
+        Assert.Equal(graph == nameof(RendererEnable) ? 333 : 0, TimesLogged("RendererGroup1 On!"));
+    }
+
+    [Fact]
+    public void AListenerThatThrowsIsLoggedAndTheOthersOnItsObjectStillHear()
+    {
+        Host.ToleratesExceptions = true;
+        Host.Spawn("{tag: MainCamera, at: [0, 0, -10], Camera: {}}");
+        var node = Host.Spawn("{layer: Interactive, SphereCollider: {}}");
+        ScriptedGraph.On(node, graph =>
+        {
+            graph.WhenTapped(_ => throw new InvalidOperationException("tap"));
+            graph.WhenSignalled(_ => throw new InvalidOperationException("signal"));
+        });
+        var other = ScriptedGraph.On(node, graph =>
+        {
+            graph.WhenTapped(_ => graph.Note("tapped"));
+            graph.WhenSignalled(graph.Note);
+        }).ExposedVariables;
+        Host.Step();
+
+        Host.Tap(node);
+        GraphEventSignal.Send("signalled", node);
+
+        Assert.Equal("tapped signalled", other.TakeNotes());
+        Assert.Equal(2, TimesLogged(nameof(InvalidOperationException), LogLevel.Exception));
     }
 
     [Fact]
@@ -282,10 +345,10 @@ public sealed class GraphRuntimeTests : GraphWorld
     [Fact]
     public void AnEmptyListOrAMissingRendererEndsTheChainWithAnErrorAndNoException()
     {
-        Assert.True(Stock.TryItem([7, 8], 5, out var item));
+        Assert.True(ListItems.TryItem([7, 8], 5, out var item));
         Assert.Equal(7, item);
-        Assert.False(Stock.TryRandomItem(Array.Empty<int>(), out _));
-        Assert.False(Stock.TryMaterial(new SceneNode(), out _));
+        Assert.False(ListItems.TryRandomItem(Array.Empty<int>(), out _));
+        Assert.False(RendererMaterials.TryMaterial(new SceneNode(), out _));
         Assert.Equal(3, Host.Logged(LogLevel.Error).Count);
     }
 

@@ -132,6 +132,21 @@ public sealed class ScriptNodeTests : GraphWorld
     }
 
     [Fact]
+    public void AContainerWithoutTheServicesGetsTheNodesOwnErrors()
+    {
+        var (empty, show) = (new Container(), new GraphActDialogShow());
+        ScriptedGraph.On(new(), graph => graph.Member(show));
+
+        show.In(empty, EntityIDs.Quom, isManual: true, "Hello", "KEY", QuestIDs.None);
+        var found = GraphActGetActiveChar.In(empty);
+
+        Assert.Equal((null, EntityIDs.None), found);
+        Assert.Equal(
+            ["[GraphActDialogShow]: Can't get DI singletone IShowDialogWrapper!", "[GraphActGetActiveChar]: Can't get DI singletones!"],
+            Host.Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void EachLineAskedForIsAnsweredAtTheNextEndEvenInADisabledGraph()
     {
         var dialogs = new RecordedDialogs();

@@ -30,6 +30,8 @@ public sealed class ScriptedGraph : GraphLogic
 
     public void WhenEnabled(Action chain) => OnGraphEnable(chain);
 
+    public GraphListener WhenTapped(Action<Gesture> chain) => OnSimpleTap(chain);
+
     public GraphListener WhenSignalled(Action<string> chain) => OnSignal(chain);
 
     public void WhenPlayerChanges(Action<SceneNode?> chain) => OnCurrentPlayerChanged(chain);

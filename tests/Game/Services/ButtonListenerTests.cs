@@ -41,4 +41,19 @@ public sealed class ButtonListenerTests : ServiceTest
 
         Assert.Empty(_events);
     }
+
+    [Fact]
+    public void AReleaseWhileTheButtonIsOffEndsThePress()
+    {
+        Host.Press(_button);
+        Host.Step(2);
+        _button.Require<Button>().Interactable = false;
+        Host.Release();
+        Host.Step(9);
+        _button.Require<Button>().Interactable = true;
+        Host.Step(9);
+
+        Assert.Equal(["down", "down", "down", "up"], _events);
+        Assert.Equal(1, _button.LocalScale.X, 3);
+    }
 }

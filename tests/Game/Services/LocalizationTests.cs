@@ -98,17 +98,44 @@ public sealed class LocalizationTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("Localization/Localization.txt", "")]
-    [InlineData("Localization/Localization.txt", "no table")]
-    [InlineData("Localization", "a file where the folder belongs")]
-    public void AUselessStoredCopyIsLeftAloneAndTheShippedTableIsRead(string file, string contents)
+    [InlineData("")]
+    [InlineData("no table")]
+    [InlineData("KEY,English,Russian\nHELLO,Hi,Привет\nBYE,Bye,,Tchau\n")]
+    [InlineData("KEY,English,Russian\nBYE,Bye,,Tchau\nJUMP Mobile,Tap\nFLAG,Tea\nSCORE,{p} of {p}\nSETTINGS_VERSION,Version {0}\nHELLO,Hi")]
+    public void ADamagedCopyIsSetAsideAndMadeAgainFromTheShippedTable(string contents)
     {
-        var path = Path.Combine(Host.DataDirectory, file);
+        var path = Path.Combine(Host.DataDirectory, "Localization/Localization.txt");
         AtomicFile.WriteText(path, contents);
+
+        Assert.Equal(("Hi", "Version 3"), (Localization.Get("HELLO"), Localization.Format("SETTINGS_VERSION", 3)));
+        Assert.Contains("made again from the shipped one", Assert.Single(Errors));
+        Assert.Equal(Table, File.ReadAllText(path));
+        Assert.Equal(contents, File.ReadAllText(path + ".bad"));
+
+        Host.Restart();
+        Host.ClearLog();
+        Assert.Equal("Version 3", Localization.Format("SETTINGS_VERSION", 3));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ACopyThatCannotBeMadeLeavesTheFileAloneAndTheShippedTableIsRead()
+    {
+        var path = Path.Combine(Host.DataDirectory, "Localization");
+        AtomicFile.WriteText(path, "a file where the folder belongs");
 
         Assert.Equal("Hi", Localization.Get("HELLO"));
         Assert.Single(Errors);
-        Assert.Equal(contents, File.ReadAllText(path));
+        Assert.Equal("a file where the folder belongs", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void AnEditedCopyThatKeepsEveryKeyIsRead()
+    {
+        AtomicFile.WriteText(Path.Combine(Host.DataDirectory, "Localization/Localization.txt"), Table.Replace("Hi,Привет", "Hey"));
+
+        Assert.Equal("Hey", Localization.Get("HELLO"));
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -130,7 +157,9 @@ public sealed class LocalizationTests : ServiceTest
     {
         Host.Write("assets/Localization.csv", "");
         Assert.Null(Localization.Get("HELLO"));
+        Assert.Equal("SETTINGS_VERSION", Localization.Format("SETTINGS_VERSION", 7));
         Assert.Contains("No localization data present", Errors);
+        Assert.Contains("[Localization] No text to format for the key \"SETTINGS_VERSION\"", Errors);
 
         Host.Write("assets/German.txt", "// HELLO = no\nHELLO = a = b\\nc\nBROKEN\n");
         Localization.TextLanguage = "German";

@@ -3,6 +3,7 @@ using Zarn.EntitySystem.Controllers;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.BundleSystem;
 using Zarn.Tarvel2.Core.Saves;
+using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.MusicChange;
 using Zarn.Tarvel2.SoundLocalization;
 
@@ -10,7 +11,7 @@ namespace Zarn.Tests.Services;
 
 public sealed class LocationSoundTests : IDisposable, ILocationController, ITarvelBundleManager
 {
-    private readonly HeadlessHost _host = new(typeof(MusicManager));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
     private readonly GameCacheController _cache = new();
     private readonly List<string> _prepared = [];
     private readonly MusicManager _music;

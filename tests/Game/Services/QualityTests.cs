@@ -1,7 +1,8 @@
 using Zarn.BuildUtils;
 using Zarn.Engine.Platform;
-using Zarn.Tarvel2;
+using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.PlayerPrefsKeys;
+using Zarn.Tarvel2;
 
 namespace Zarn.Tests.Services;
 
@@ -55,9 +56,22 @@ public sealed class QualityTests : ServiceTest
     }
 
     [Fact]
+    public void ABuildTimeOutOfRangeStillLetsTheDeviceSettingsApply()
+    {
+        Host.Write("assets/BuildInfo.txt", "_buildTimestamp = 9223372036854775807");
+        Host.Write("assets/Config/Generated/DeviceDatabase.csv", "ModelName ; QualityProfile ; TargetFPS\n\nshort ; Normal ; 24");
+        Host.World.SetDevice(new SystemInfo { DeviceModel = "short" });
+
+        new SceneNode().Add<PlatformInitializer>();
+
+        Assert.Equal((1, 24), (QualitySettings.Level, Clock.TargetFrameRate));
+        Assert.Contains("Build information:\nN/A #0 N/A", Host.Logged());
+    }
+
+    [Fact]
     public void TheShippedDataGivesAnOrdinaryComputerTheNormalLevel()
     {
-        using var shipped = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(Device).Assembly], WithShippedContent = true });
+        using var shipped = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All, WithShippedContent = true });
 
         Assert.Equal("Normal", new QualityManager.QualityManager().NamedQualityLevel);
         Assert.Equal("Normal", Device.Instance.Settings.QualityProfile);
@@ -68,6 +82,9 @@ public sealed class QualityTests : ServiceTest
     [Theory]
     [InlineData("bundleVersion = 1\n_buildNumber = many\nnonsense", "N/A #0 N/A")]
     [InlineData("_bundleVersion = 0\r\n_bundleVersion = 1.2=x\r\n_buildNumber=17\n_buildDefines = A|B", "1.2=x #17 N/A  |  A, B")]
+    [InlineData("_buildTimestamp = 9223372036854775807", "N/A #0 N/A")]
+    [InlineData("_buildTimestamp = 2650467744000000000", "N/A #0 N/A")]
+    [InlineData("_buildTimestamp = 0", "N/A #0 N/A")]
     public void BuildInformationReadsAsOneLine(string file, string line)
     {
         Host.Write("assets/BuildInfo.txt", file);

@@ -1,11 +1,11 @@
-using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Services;
 
 /// <summary>A world that knows the game's classes and has no content but what a test writes.</summary>
 public abstract class ServiceTest : IDisposable
 {
-    protected HeadlessHost Host { get; } = new(typeof(SceneId));
+    protected HeadlessHost Host { get; } = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     protected List<string> Errors => Host.Logged(LogLevel.Error);
 

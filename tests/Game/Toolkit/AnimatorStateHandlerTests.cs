@@ -1,5 +1,6 @@
 using Zarn.Engine.AnimationUtils;
 using Zarn.Engine.Extensions;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Toolkit;
 
@@ -7,7 +8,7 @@ public sealed class AnimatorStateHandlerTests : IDisposable
 {
     private const string Idle = "Base Layer.Idle", Run = "Base Layer.Run";
 
-    private readonly HeadlessHost _host = new(typeof(AnimatorState));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
     private readonly List<string> _heard = [];
     private readonly Animator _animator;
 

@@ -1,4 +1,5 @@
 using Zarn.Engine;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Toolkit;
 
@@ -9,7 +10,7 @@ public sealed class CompactTextureTests : IDisposable
         "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAIAAAD91JpzAAAAFklEQVR4nGP8z8DA+J+BhZHh/38GRgAdLAQFozdR7wAAAABJRU5ErkJggg==";
     private const string Greys = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAAAAABX3VL4AAAADklEQVR4nGNOS2OaNQsABYICBiBpc8cAAAAASUVORK5CYII=";
 
-    private readonly HeadlessHost _host = new(typeof(CompactTexture));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     public void Dispose() => _host.Dispose();
 

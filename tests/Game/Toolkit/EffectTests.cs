@@ -1,12 +1,13 @@
-using Zarn.Engine;
 using Zarn.Engine.ObjectPool;
 using Zarn.Engine.PrefabUtils;
+using Zarn.Engine;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Toolkit;
 
 public sealed class EffectTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(typeof(PrefabFX));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
     private int _finishes;
 
     public void Dispose() => _host.Dispose();

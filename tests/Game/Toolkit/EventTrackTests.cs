@@ -1,10 +1,11 @@
 using TimelineExtension;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Toolkit;
 
 public sealed class EventTrackTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(typeof(EventTable));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
     private readonly List<string> _fired = [];
     private readonly TimelineDirector _director;
 

@@ -1,13 +1,14 @@
 using System.IO;
+using Debug = EngineDebugExtension.Debug;
 using Newtonsoft.Json.Linq;
 using Vandrel.LogSaver;
-using Debug = EngineDebugExtension.Debug;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Toolkit;
 
 public sealed class LoggingTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(typeof(LogSaver));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     public void Dispose() => _host.Dispose();
 

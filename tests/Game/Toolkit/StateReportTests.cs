@@ -1,5 +1,6 @@
 using Zarn.EntitySystem.Extensions;
 using Zarn.Graphs;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Toolkit;
 
@@ -10,7 +11,7 @@ public sealed class StateReportTests
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            Assemblies = [typeof(GraphAnimatorBehaviour).Assembly],
+            Assemblies = GameAssemblies.All,
             WithShippedContent = true,
         });
         var animator = host.Spawn("""

@@ -1,14 +1,15 @@
 using DefaultNamespace;
 using Zarn.Engine;
-using Zarn.UI;
+using Zarn.Tarvel2.Core;
 using Zarn.UI.Model;
+using Zarn.UI;
 using static Zarn.UI.WindowId;
 
 namespace Zarn.Tests.Toolkit;
 
 public sealed class WindowTests : IDisposable, IWindowManager
 {
-    private readonly HeadlessHost _host = new(typeof(WindowTests), typeof(BaseWindow));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = [.. GameAssemblies.All, typeof(WindowTests).Assembly] });
     private readonly BaseUIController _ui;
     private readonly List<string> _actions = [];
 
@@ -155,6 +156,21 @@ public sealed class WindowTests : IDisposable, IWindowManager
     }
 
     [Fact]
+    public void AListenerThatThrowsAtTheCloseLeavesTheOthersAndTheManagerToHearIt()
+    {
+        _host.ToleratesExceptions = true;
+        var window = _ui.OpenWindow(GameHUD)!;
+        window.Closed += () => throw new InvalidOperationException("closed");
+        window.Closed += () => _actions.Add("heard");
+
+        window.Close();
+
+        Assert.Equal(["Open GameHUD", "heard", "Close GameHUD"], _actions);
+        Assert.Empty(_ui.OpenedWindows);
+        Assert.Single(_host.Logged(LogLevel.Exception));
+    }
+
+    [Fact]
     public void TheFaderSwallowsEscapeAndIsClosedBeforeItsCallback()
     {
         _ui.OpenWindow(GameHUD);
@@ -208,7 +224,9 @@ public sealed class WindowTests : IDisposable, IWindowManager
         _ui.HideWindow(TiredScreen, true);
         Assert.Null(_ui.OpenWindow(LoadingCircle));
         Assert.Null(_ui.OpenWindow(WispScreen));
-        Assert.Throws<InvalidCastException>(() => _ui.OpenWindow<Fader>(GameHUD));
+        Assert.Null(_ui.OpenWindow<Fader>(GameHUD));
+        Assert.Equal(0, _ui.OpenedWindowsCnt);
+        _ui.OpenWindow(GameHUD);
         _ui.CloseWindow(TiredScreen);
         _ui.BlockWindow(TiredScreen, true);
         _ui.HideFader(() => _actions.Add("gone"), 0);
@@ -216,7 +234,8 @@ public sealed class WindowTests : IDisposable, IWindowManager
         const string NotOpen = "Can't find window TiredScreen in OpenedWindow list!";
         Assert.Equal(
             [
-                "Can't find window with ID: LoadingCircle", "Can't find window prefab with ID: WispScreen", NotOpen,
+                "Can't find window with ID: LoadingCircle", "Can't find window prefab with ID: WispScreen",
+                "Window with ID: GameHUD is a PlainWindow, not a Fader", NotOpen,
                 "Can't find fader to hide",
             ],
             _host.Logged(LogLevel.Error));

@@ -42,7 +42,7 @@ public abstract class ScreenTest : IDisposable, ILocationLoadedChecker, ILocatio
     public List<BaseEntityController> EntitiesOnLocation { get; } = [];
 
     protected HeadlessHost Host { get; } =
-        new(new HeadlessOptions { Assemblies = [typeof(EntityIDs).Assembly, typeof(Container).Assembly], WithShippedContent = true });
+        new(new HeadlessOptions { Assemblies = GameAssemblies.All, WithShippedContent = true });
 
     protected Container Services { get; }
 

@@ -1,4 +1,5 @@
 using Zarn.NodeQuestSystem;
+using Zarn.Tarvel2.Core;
 using Zarn.Tools.Checking;
 
 namespace Zarn.Tools.Tests.Checking;
@@ -18,7 +19,7 @@ public sealed class ConditionChecksTests
     [InlineData("scene LOC_Hub", "a quest of LOC_Swamp is paused in LOC_Hub")]
     public void AWaitThatCouldNeverEndIsAtFault(string condition, string? problem)
     {
-        using var host = new HeadlessHost(typeof(QuestIDs));
+        using var host = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All });
         Define("Item", "{entityId: Pebble}");
         Define("Trigger", "{entityId: QuestTrigger, entityType: Trigger}");
         Define("Waypoint", "{entityId: WaypointTest, components: [{kind: WaypointAnchorComponent}]}");

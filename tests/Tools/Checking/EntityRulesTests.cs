@@ -1,7 +1,7 @@
-using Zarn.EntitySystem;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.Core.Locations;
 using Zarn.Tarvel2.Core.Saves;
+using Zarn.Tarvel2.Core;
 using Zarn.Tools.Building;
 using Zarn.Tools.Checking;
 
@@ -20,7 +20,7 @@ public sealed class EntityRulesTests : IDisposable
 
         """;
 
-    private readonly HeadlessHost _host = new(typeof(EntityIDs));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     public EntityRulesTests()
     {

@@ -1,4 +1,4 @@
-using Zarn.NodeQuestSystem;
+using Zarn.Tarvel2.Core;
 using Zarn.Tools.Checking;
 
 namespace Zarn.Tools.Tests.Checking;
@@ -30,7 +30,7 @@ public sealed class QuestRuleTests
     [InlineData("wait: collect 2 Wolf save Stage1", null)]
     public void AQuestIsAtFaultWhereItNamesWhatDoesNotExist(string step, string? problem, int line = 5)
     {
-        using var host = new HeadlessHost(typeof(QuestSystem));
+        using var host = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All });
         host.Write("assets/Localization.csv", "KEY,English\nHello,Hi\n");
         host.Write(
             "assets/QuestSystem/QuestModelKeeper.yaml", "kind: QuestModelKeeper\nquestModels: {questId: QUEST4, sceneId: LOC_Swamp}");

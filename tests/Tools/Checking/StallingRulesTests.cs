@@ -1,4 +1,4 @@
-using Zarn.Graphs;
+using Zarn.Tarvel2.Core;
 using Zarn.Tools.Checking;
 
 namespace Zarn.Tools.Tests.Checking;
@@ -198,7 +198,7 @@ public sealed class StallingRulesTests
 
     private static HeadlessHost Load(Func<string, string> change)
     {
-        var host = new HeadlessHost(typeof(GraphHost));
+        var host = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All });
         foreach (var (path, text) in _game) host.Write(path, change(text));
         host.Restart();
         return host;

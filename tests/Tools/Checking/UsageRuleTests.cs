@@ -1,4 +1,4 @@
-using Zarn.Graphs;
+using Zarn.Tarvel2.Core;
 using Zarn.Tools.Checking;
 
 namespace Zarn.Tools.Tests.Checking;
@@ -8,7 +8,7 @@ public sealed class UsageRuleTests
     [Fact]
     public void OnlyWhatAPlayerCanMeetCountsAsUsed()
     {
-        using var host = new HeadlessHost(typeof(GraphHost));
+        using var host = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All });
         host.Write("assets/EntitySystem/GenericModel.yaml", """
             kind: EntitiesModelKeeper
             entitiesModels:

@@ -1,5 +1,5 @@
+using Zarn.Tarvel2.Core;
 using Zarn.Tools.Checking;
-using Zarn.UI;
 
 namespace Zarn.Tools.Tests.Checking;
 
@@ -8,7 +8,7 @@ public sealed class WindowTableRuleTests
     [Fact]
     public void ARowIsAtFaultWhenItsTemplateIsMissingOrGoesByAnotherId()
     {
-        using var host = new HeadlessHost(typeof(Fader));
+        using var host = new HeadlessHost(new HeadlessOptions { Assemblies = GameAssemblies.All });
         host.Write("assets/Fader.yaml", "{UiRect: {}, Fader: {windowId: LoaderScreen}}");
         host.Write("assets/UISystem/UISystemModelKeeper.yaml", """
             kind: UISystemModelKeeper

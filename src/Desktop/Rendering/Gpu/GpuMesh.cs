@@ -19,11 +19,15 @@ internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color
 /// <summary>Vertices and indices on the graphics card.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    private const uint CapturedSlot = 4;
+
     private readonly GL _gl;
     private readonly uint _array;
     private readonly uint _vertices;
     private readonly uint _indices;
     private int _count;
+    private int _vertexCount;
+    private uint _captured;
 
     public GpuMesh(GL gl)
     {
@@ -56,11 +60,43 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StaticDraw)
     {
         _gl.BindVertexArray(_array);
+        if (_captured != 0)
+        {
+            _gl.DisableVertexAttribArray(CapturedSlot);
+            _gl.DeleteBuffer(_captured);
+            _captured = 0;
+        }
+
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
-        _count = indices.Length;
+        (_count, _vertexCount) = (indices.Length, vertices.Length);
         return this;
+    }
+
+    /// <summary>
+    /// Runs the program in use, which must capture a vec4, over each vertex once, and keeps what it gives as the input at
+    /// location 4 of the programs that draw this mesh.
+    /// </summary>
+    public void Capture()
+    {
+        _gl.BindVertexArray(_array);
+        if (_captured == 0)
+        {
+            _captured = _gl.GenBuffer();
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _captured);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(_vertexCount * sizeof(Vector4)), null, BufferUsageARB.StaticCopy);
+            _gl.VertexAttribPointer(CapturedSlot, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Vector4), null);
+        }
+
+        // A buffer must not be read while it is being written.
+        _gl.DisableVertexAttribArray(CapturedSlot);
+        _gl.BindBufferBase(BufferTargetARB.TransformFeedbackBuffer, 0, _captured);
+        _gl.BeginTransformFeedback(PrimitiveType.Points);
+        _gl.DrawArrays(PrimitiveType.Points, 0, (uint)_vertexCount);
+        _gl.EndTransformFeedback();
+        _gl.BindBufferBase(BufferTargetARB.TransformFeedbackBuffer, 0, 0);
+        _gl.EnableVertexAttribArray(CapturedSlot);
     }
 
     public void Draw() => Draw(0, _count);
@@ -76,5 +112,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.DeleteVertexArray(_array);
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
+        _gl.DeleteBuffer(_captured);
     }
 }

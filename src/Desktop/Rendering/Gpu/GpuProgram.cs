@@ -7,7 +7,8 @@ namespace Zarn.Desktop;
 /// A shader of the folder "Shaders", compiled at first use. Its file holds both stages under the defines VERTEX and FRAGMENT,
 /// and follows "common.glsl".
 /// </summary>
-internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PLAIN")
+/// <param name="captured">An output of the vertex stage that <see cref="GpuMesh.Capture"/> keeps; such a program draws nothing.</param>
+internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PLAIN", string? captured = null)
 {
     public const int MainUnit = 0;
     public const int GroundUnit = 1;
@@ -51,6 +52,7 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
         _handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, "VERTEX");
         Attach(ShaderType.FragmentShader, "FRAGMENT");
+        if (captured is not null) gl.TransformFeedbackVaryings(_handle, 1, [captured], TransformFeedbackBufferMode.InterleavedAttribs);
         gl.LinkProgram(_handle);
         if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"The shader \"{name}\" does not link: {gl.GetProgramInfoLog(_handle)}");

@@ -8,9 +8,9 @@ internal sealed class GpuTarget : IDisposable
     private readonly GL _gl;
     private readonly uint _depth;
 
-    public GpuTarget(GL gl, Resolution size, int samples = 0, bool hasDepth = false)
+    public GpuTarget(GL gl, Resolution size, bool hasDepth = false)
     {
-        (_gl, Samples, Handle, Texture) = (gl, samples, gl.GenFramebuffer(), new(gl, size, samples));
+        (_gl, Handle, Texture) = (gl, gl.GenFramebuffer(), new(gl, size));
         Bind();
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture.Handle, 0);
         if (!hasDepth) return;
@@ -18,7 +18,7 @@ internal sealed class GpuTarget : IDisposable
         const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
         _depth = gl.GenRenderbuffer();
         gl.BindRenderbuffer(Buffer, _depth);
-        gl.RenderbufferStorageMultisample(Buffer, (uint)samples, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
+        gl.RenderbufferStorage(Buffer, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Buffer, _depth);
     }
 
@@ -26,17 +26,15 @@ internal sealed class GpuTarget : IDisposable
 
     public GpuTexture Texture { get; }
 
-    public int Samples { get; }
-
     public Resolution Size => Texture.Size;
 
-    /// <summary>Keeps a target while it has the wanted size and samples, and otherwise replaces it.</summary>
-    public static GpuTarget Fit(GL gl, ref GpuTarget? target, Resolution size, int samples = 0, bool hasDepth = false)
+    /// <summary>Keeps a target while it has the wanted size, and otherwise replaces it.</summary>
+    public static GpuTarget Fit(GL gl, ref GpuTarget? target, Resolution size, bool hasDepth = false)
     {
-        if (target is not null && target.Size == size && target.Samples == samples) return target;
+        if (target is not null && target.Size == size) return target;
 
         target?.Dispose();
-        return target = new(gl, size, samples, hasDepth);
+        return target = new(gl, size, hasDepth);
     }
 
     public void Bind()

@@ -51,12 +51,15 @@ vec3 lightOn(vec3 normal, float sunlight) {
     return mix(shadeOn(normal), sunColor.rgb * 1.06, smoothstep(-0.3, 0.85, dot(normal, toSun)) * sunlight);
 }
 
-vec3 lit(vec3 color, vec3 normal, vec3 toEye, float sunlight, float gloss) {
+// What depends on where it is seen from: the sky's light along its rim, and the sun's gleam.
+vec3 lustre(vec3 color, vec3 normal, vec3 toEye, float sunlight, float gloss) {
     float rim = 1.0 - max(dot(normal, toEye), 0.0);
     float shine = smoothstep(0.93, 0.985, dot(normal, normalize(toSun + toEye))) * gloss * sunlight;
-    return color * lightOn(normal, sunlight)
-        + (color * 0.6 + 0.4) * fogColor.rgb * rim * rim * rim * (0.2 + 0.16 * normal.y)
-        + sunColor.rgb * shine * 0.6;
+    return (color * 0.6 + 0.4) * fogColor.rgb * rim * rim * rim * (0.2 + 0.16 * normal.y) + sunColor.rgb * shine * 0.6;
+}
+
+vec3 lit(vec3 color, vec3 normal, vec3 toEye, float sunlight, float gloss) {
+    return color * lightOn(normal, sunlight) + lustre(color, normal, toEye, sunlight, gloss);
 }
 
 float hash(vec2 cell) {

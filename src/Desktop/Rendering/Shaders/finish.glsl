@@ -1,4 +1,6 @@
 // The finished picture, pixel for pixel. uExtra holds the bloom.
+// SMOOTHED softens the stairs along edges: where a pixel stands out from its corners, it is blended with the picture a little
+// way along the edge, which is far cheaper for a software driver than drawing every pixel four times.
 
 VARYING vec2 vUv;
 
@@ -9,16 +11,42 @@ void main() {
 }
 #else
 uniform vec4 uBloom;
-
-#ifdef MULTISAMPLED
-uniform sampler2DMS uMain;
-
-vec3 fetch(ivec2 at) {
-    return (texelFetch(uMain, at, 0) + texelFetch(uMain, at, 1) + texelFetch(uMain, at, 2) + texelFetch(uMain, at, 3)).rgb * 0.25;
-}
-#else
 uniform sampler2D uMain;
 
+#ifdef SMOOTHED
+const vec3 toLuma = vec3(0.299, 0.587, 0.114);
+
+// How far along an edge the blend may reach, in pixels, and below which contrast nothing is done.
+const float Reach = 6.0;
+const float Faint = 0.05;
+
+vec3 fetch(ivec2 at) {
+    vec3 middle = texelFetch(uMain, at, 0).rgb;
+    float lumaM = dot(middle, toLuma);
+    float lumaNW = dot(texelFetchOffset(uMain, at, 0, ivec2(-1, 1)).rgb, toLuma);
+    float lumaNE = dot(texelFetchOffset(uMain, at, 0, ivec2(1, 1)).rgb, toLuma);
+    float lumaSW = dot(texelFetchOffset(uMain, at, 0, ivec2(-1, -1)).rgb, toLuma);
+    float lumaSE = dot(texelFetchOffset(uMain, at, 0, ivec2(1, -1)).rgb, toLuma);
+    float lowest = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
+    float highest = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
+    if (highest - lowest < max(Faint, highest * 0.125)) return middle;
+
+    // Along the edge, stretched so that its shorter component is one pixel: a shallow stair is blended over its whole tread.
+    vec2 along = vec2(lumaSW + lumaSE - lumaNW - lumaNE, lumaNW + lumaSW - lumaNE - lumaSE);
+    float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.03125, 1.0 / 128.0);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -Reach, Reach);
+
+    vec2 pixel = 1.0 / vec2(textureSize(uMain, 0));
+    vec2 point = (vec2(at) + 0.5) * pixel;
+    along *= pixel;
+    vec3 near = 0.5 * (textureLod(uMain, point - along / 6.0, 0.0).rgb + textureLod(uMain, point + along / 6.0, 0.0).rgb);
+    vec3 far = near * 0.5 + 0.25 * (textureLod(uMain, point - along * 0.5, 0.0).rgb + textureLod(uMain, point + along * 0.5, 0.0).rgb);
+
+    // The wider blend is kept unless it brings in a colour from beyond the edge.
+    float lumaFar = dot(far, toLuma);
+    return lumaFar < lowest || lumaFar > highest ? near : far;
+}
+#else
 vec3 fetch(ivec2 at) { return texelFetch(uMain, at, 0).rgb; }
 #endif
 

@@ -10,11 +10,7 @@ void main() {
     gl_Position = vec4(aPosition, 1.0);
 }
 #else
-#ifdef MULTISAMPLED
-uniform sampler2DMS uMain;
-#else
 uniform sampler2D uMain;
-#endif
 
 vec3 glowAt(float x, float y) {
     vec4 texel = texelFetch(uMain, ivec2(vPixel + vec2(x, y)), 0);

@@ -27,10 +27,11 @@ public sealed class Shape
         var phrases => new(phrases),
     };
 
+    /// <param name="isCoarse">With half the sides, rings and steps, for where its triangles are only a few pixels.</param>
     /// <exception cref="FormatException">A word has the wrong values.</exception>
-    public Mesh ToMesh()
+    public Mesh ToMesh(bool isCoarse = false)
     {
-        var surface = MakeSolid();
+        var surface = MakeSolid(isCoarse ? 2 : 1);
         Form(surface);
         Place(surface);
 
@@ -62,17 +63,18 @@ public sealed class Shape
 
     private float Amount(string word) => Find(word) is { } phrase ? phrase.Values is [] ? 1 : Maths.Clamp01(phrase.Number) : 0;
 
-    private Surface MakeSolid()
+    private Surface MakeSolid(int divisor)
     {
         var solid = _phrases[0];
         var detail = Find("detail") is { } given ? Math.Clamp((int)given.Number, 1, 64) : (int?)null;
-        var sides = Math.Max(3, detail ?? SidesFor(solid));
-        var rings = Find("bend") is null ? 1 : 6;
+        var sides = Math.Max(3, (detail ?? SidesFor(solid)) / divisor);
+        var rings = Find("bend") is null ? 1 : 6 / divisor;
         var round = Find("round")?.Number ?? 0;
+        var cells = Math.Max(1, (detail ?? 1) / divisor);
         return (solid.Word, solid.Numbers) switch
         {
             ("sphere", _) => Solids.Capsule(1, 2, sides).Transform(Matrix4x4.CreateScale(solid.Vector)),
-            ("blob", _) => Solids.Geodesic(Math.Min(detail ?? 2, 8)).Transform(Matrix4x4.CreateScale(solid.Vector)),
+            ("blob", _) => Solids.Geodesic(Math.Max(1, Math.Min(detail ?? 2, 8) / divisor)).Transform(Matrix4x4.CreateScale(solid.Vector)),
             ("box", _) => Solids.Box(solid.Vector, round),
             ("capsule", [var radius, var height]) => Solids.Capsule(radius, height, sides),
             ("cone", [var radius, var height]) => Solids.Cylinder(radius, height, 0, round, sides, rings),
@@ -82,11 +84,11 @@ public sealed class Shape
             ("torus", [var radius, var thickness, var arc]) => Solids.Torus(radius, thickness, arc, sides),
             ("lathe", { Length: >= 4 } all) when all.Length % 2 == 0 => Solids.Lathe(Outline(all, isClosed: false), sides),
             ("tube", { Length: >= 8 } all) when all.Length % 4 == 0 =>
-                Solids.Tube([.. all.Chunk(4).Select(point => new Vector4(point))], Math.Max(3, detail ?? 8)),
+                Solids.Tube([.. all.Chunk(4).Select(point => new Vector4(point))], Math.Max(3, (detail ?? 8) / divisor)),
             ("slab", [var depth, .. { Length: >= 6 } all]) when all.Length % 2 == 0 => Solids.Slab(Outline(all, isClosed: true), depth),
-            ("leaf", [var width, var length]) => Solids.Leaf(width, length, Math.Max(2, detail ?? 4)),
+            ("leaf", [var width, var length]) => Solids.Leaf(width, length, Math.Max(2, (detail ?? 4) / divisor)),
             ("disc", [var radius]) => Solids.Disc(radius, sides),
-            ("plane", [var width, var depth]) => Solids.Plane(new(width, depth), detail ?? 1, detail ?? 1),
+            ("plane", [var width, var depth]) => Solids.Plane(new(width, depth), cells, cells),
             ("capsule" or "cone" or "cylinder", _) => throw solid.Wants("a radius and a height"),
             ("torus", _) => throw solid.Wants("a radius, a thickness and perhaps an arc"),
             ("lathe", _) => throw solid.Wants("two or more pairs of radius and height"),

@@ -9,6 +9,6 @@ public sealed class Button : Control, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsOperable) Clicked?.Invoke();
+        if (IsOperable) Log.GuardEach(Clicked);
     }
 }

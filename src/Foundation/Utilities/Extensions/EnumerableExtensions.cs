@@ -23,6 +23,20 @@ public static class EnumerableExtensions
     public static List<T>? Sort<T>(this IEnumerable<T>? source, Comparison<T> comparison) =>
         source?.Order(Comparer<T>.Create(comparison)).ToList();
 
+    // Arrays get their own overloads: otherwise the standard library's in-place span sort would take the call.
+
+    /// <inheritdoc cref="Sort{T}(IEnumerable{T})"/>
+    [return: NotNullIfNotNull(nameof(source))]
+    public static List<T>? Sort<T>(this T[]? source) => ((IEnumerable<T>?)source).Sort();
+
+    /// <inheritdoc cref="Sort{T}(IEnumerable{T})"/>
+    [return: NotNullIfNotNull(nameof(source))]
+    public static List<T>? Sort<T, T1>(this T[]? source, Func<T, T1> selector) => ((IEnumerable<T>?)source).Sort(selector);
+
+    /// <inheritdoc cref="Sort{T}(IEnumerable{T})"/>
+    [return: NotNullIfNotNull(nameof(source))]
+    public static List<T>? Sort<T>(this T[]? source, Comparison<T> comparison) => ((IEnumerable<T>?)source).Sort(comparison);
+
     /// <summary>A text such as "[1,2,3]".</summary>
     [return: NotNullIfNotNull(nameof(source))]
     public static string? ShowAsString<T>(this IEnumerable<T>? source) => source.ShowAsString(",", "[", "]");

@@ -6,11 +6,17 @@ namespace Zarn.Config;
 /// <summary>Objects to indented JSON and back. Type names are written without versions, so records outlive updates.</summary>
 public static class JsonUtils
 {
+    /// <param name="names">How the text names a type; by default, by its class and assembly.</param>
     public static string GetJsonString(
         object? input,
         TypeNameHandling typeNameHandling = TypeNameHandling.All,
-        IContractResolver? contractResolver = null) =>
-        JsonConvert.SerializeObject(input, Formatting.Indented, Settings(typeNameHandling, contractResolver));
+        IContractResolver? contractResolver = null,
+        ISerializationBinder? names = null)
+    {
+        var settings = Settings(typeNameHandling, contractResolver);
+        if (names is not null) settings.SerializationBinder = names;
+        return JsonConvert.SerializeObject(input, Formatting.Indented, settings);
+    }
 
     /// <summary>
     /// The text may name only the types that <typeparamref name="T"/> declares, at any depth, and classes marked

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Zarn.EntitySystem.Models;
 using Zarn.NodeQuestSystem;
 using Zarn.Tarvel2.Core.Locations;
 using Zarn.Tarvel2.Core.Saves;
+using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.Models;
 
 namespace Zarn.Tests.Flow.Saves;
@@ -24,11 +26,22 @@ public sealed class SaveFormatTests : IDisposable
 
     private static readonly string _text = Sample.ReplaceLineEndings("");
 
-    private readonly HeadlessHost _host = new(typeof(GameState));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     public SaveFormatTests() => ParsersFactory.Init();
 
     public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ARecordInThePreferencesNamesItsClassesAsBeforeTheGameWasCutIntoLayers()
+    {
+        var text = JsonSerializer.Serialize(new List<EntityFullModel> { new PlayableCharModel() });
+
+        Assert.Contains("\"Zarn.Tarvel2.Models.PlayableCharModel, Zarn.Game\"", text);
+        Assert.Contains("[[Zarn.EntitySystem.Models.EntityFullModel, Zarn.Game]]", text);
+        Assert.DoesNotContain("Zarn.Entities", text);
+        Assert.IsType<PlayableCharModel>(Assert.Single(JsonSerializer.Unserialize<List<EntityFullModel>>(text)!));
+    }
 
     [Fact]
     public void TheLayoutOfStoredFilesStaysAsItIs()

@@ -91,12 +91,16 @@ public sealed class TouchReactionTests : GraphWorld
     public void EachPressOfTheKeyPutsOneCubeOnTheGroundHeadedLikeTheTool()
     {
         Host.Write("assets/CubeSpawn.yaml", "tag: Cube");
-        Host.Spawn(Floor);
-        Host.Spawn("""
+        var floor = Host.Spawn(Floor);
+        var tool = Host.Spawn("""
             turn: 90
             MoveObjectByTapRotateNormal_Component: {obj: Eye, lengeRay: 5}
             children: [{name: Eye, at: [0, 3, 0], turn: [90, 0, 0]}]
-            """);
+            """).Require<MoveObjectByTapRotateNormal_Component>().ExposedVariables;
+        Host.Step();
+        Host.Tap(floor);
+        Assert.Equal((Camera.Main, default(Quaternion)), (tool.TapCamera, tool.PrefabRotation));
+        Assert.NotEqual(Vector2.Zero, tool.MousePosition);
 
         foreach (var key in (Key[])[Key.K, Key.Space, Key.K]) Host.PressKey(key);
 
@@ -104,13 +108,15 @@ public sealed class TouchReactionTests : GraphWorld
         Assert.Equal(2, cubes.Count);
         Assert.InRange(cubes[0].Position.Length(), 0, 1e-3f);
         Assert.Equal(90, cubes[0].EulerAngles.Y, 0.01f);
+        Assert.Equal(floor, tool.ReyHitObject);
+        Assert.InRange(Vector3.Distance(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, tool.PrefabRotation)), 0, 1e-4f);
     }
 
     [Fact]
     public void BothKindsOfRayShowToTheirAuthorAlsoWhenTheyMiss()
     {
-        Stock.Raycast(Vector3.Zero, Vector3.UnitX, layers: 256);
-        Stock.RaycastFromScreen(Camera.Main, Vector2.Zero, distance: 10, layers: 256);
+        Rays.Raycast(Vector3.Zero, Vector3.UnitX, layers: 256);
+        Rays.RaycastFromScreen(Camera.Main, Vector2.Zero, distance: 10, layers: 256);
 
         Assert.Equal(2, DebugLines.Figures.Length);
     }

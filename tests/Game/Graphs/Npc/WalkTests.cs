@@ -146,12 +146,12 @@ public sealed class WalkTests : CreatureWorld
 
         quom.Position = new(8, 0, 0);
         Host.Run(3);
-        Assert.InRange(Stock.Distance(Body, quom), 1.3f, 1.5f);
+        Assert.InRange(Placement.Distance(Body, quom), 1.3f, 1.5f);
         Assert.Equal(1, TimesLogged("Chasing complete"));
 
         var bix = SpawnPlayer(EntityIDs.Bix, new(0, 0, 6));
         Host.Run(4);
-        Assert.InRange(Stock.Distance(Body, bix), 1.3f, 1.5f);
+        Assert.InRange(Placement.Distance(Body, bix), 1.3f, 1.5f);
         Assert.Equal((1, 2), (TimesLogged("Current Player updatet"), TimesLogged("Chasing complete")));
     }
 
@@ -180,7 +180,7 @@ public sealed class WalkTests : CreatureWorld
         AssertNear(new(2, 0, 0), Body.Position, within: 0.2f);
 
         quom.Position = new(-10, 0, 0);
-        Host.StepUntil(() => Stock.Distance(Body, quom) < 3, maxSeconds: 3);
+        Host.StepUntil(() => Placement.Distance(Body, quom) < 3, maxSeconds: 3);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using ArtTools;
 using Zarn.Graphs;
 
 namespace Zarn.Tests.Graphs.SceneSwitches;
@@ -12,9 +13,9 @@ public sealed class SceneSetUpTests : EffectWorld
           - {name: Sky, Sky: , AuroraController: {enabled: false, materialParameters: [{name: _Drift, speed: 0.03}]}}
         """;
 
-    private static bool Ripples => Stock.IsOn("WaterSimulation", Named("Pond"));
+    private static bool Ripples => ComponentSwitches.IsOn<WaterSimulation>(Named("Pond"));
 
-    private static bool AuroraMoves => Stock.IsOn("AuroraController", Named("Sky"));
+    private static bool AuroraMoves => ComponentSwitches.IsOn<AuroraController>(Named("Sky"));
 
     private static (int Detail, bool Bloom, bool Hdr) Look =>
         (QualitySettings.MaxShaderDetail, Named("Eye").Require<CameraBloom>().Enabled, Camera.Main!.AllowHdr);

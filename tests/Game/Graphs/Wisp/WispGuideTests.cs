@@ -55,7 +55,7 @@ public sealed class WispGuideTests : EffectWorld, IWindowManager
         Helper.BlendListCamera = Host.Spawn("{name: Greeting, BlendListCamera: }");
         Helper.MixingCamera = Host.Spawn("{name: Following, MixingCamera: }");
         var brain = Host.Spawn("{Camera: , CameraBrain: }").Require<CameraBrain>();
-        Stock.StartEmitting(clear: false, Named("Aura"), Named("Beacon"));
+        Emitters.StartEmitting(clear: false, Named("Aura"), Named("Beacon"));
         Changes.Clear();
 
         Enter(First);
@@ -140,7 +140,7 @@ public sealed class WispGuideTests : EffectWorld, IWindowManager
         Host.Spawn("{at: [0, 0, -10], Camera: }");
         Create(Wisp, graph, nameof(WispHideState));
         Ui.OpenWindow(WindowId.GameHUD);
-        Stock.StartEmitting(clear: false, Named("Arrival"));
+        Emitters.StartEmitting(clear: false, Named("Arrival"));
         Host.Step(3);
 
         Enter(First);
@@ -158,7 +158,7 @@ public sealed class WispGuideTests : EffectWorld, IWindowManager
         Assert.Equal([""], TapOn(Entity.Node));
 
         Ui.CloseWindow(Ui.OpenedWindows[^1]);
-        Stock.StartEmitting(clear: false, Named("Beacon"));
+        Emitters.StartEmitting(clear: false, Named("Beacon"));
         Host.Step(3);
         Enter(Second);
         Assert.Equal(("", "Arrival", false), (Shown, Sparkling, Animator.Enabled));

@@ -32,7 +32,7 @@ public class CollectingWorld : ConditionWorld
         var adapter = Container.Resolve<CollectItemsWrapper>();
         Container.RegisterInstance<ICollectItemsWrapper>(adapter);
         adapter.Init();
-        return (adapter, Ui.OpenWindow<ICollectPanelContainer>(WindowId.GameHUD)!.CollectingItemPanel);
+        return (adapter, (CollectingItemPanel)Ui.OpenWindow<ICollectPanelContainer>(WindowId.GameHUD)!.CollectingItemPanel);
     }
 
     public override BaseWindow GetWidnowPrefab(UIModel model) => Assets.Load<BaseWindow>("Hud")!;
@@ -42,6 +42,8 @@ public class CollectingWorld : ConditionWorld
 public sealed class PanelWindow : BaseWindow, ICollectPanelContainer
 {
     public CollectingItemPanel CollectingItemPanel => Node.Children[0].Require<CollectingItemPanel>();
+
+    ICollectPanel ICollectPanelContainer.CollectingItemPanel => CollectingItemPanel;
 
     public override void OnBackButtonAction() { }
 

@@ -1,10 +1,11 @@
+using Zarn.Tarvel2.Core;
 using Zarn.Tarvel2.Shadows;
 
 namespace Zarn.Tests.Services.Display;
 
 public sealed class DisplayTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(typeof(ShadowsController));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     public void Dispose() => _host.Dispose();
 

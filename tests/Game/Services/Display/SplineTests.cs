@@ -1,8 +1,10 @@
+using Zarn.Tarvel2.Core;
+
 namespace Zarn.Tests.Services.Display;
 
 public sealed class SplineTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(typeof(BezierSpline));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
 
     public void Dispose() => _host.Dispose();
 

@@ -1,11 +1,12 @@
-using Zarn.EntitySystem;
 using Zarn.EntitySystem.Controllers;
+using Zarn.EntitySystem;
+using Zarn.Tarvel2.Core;
 
 namespace Zarn.Tests.Services.Display;
 
 public sealed class WaterTests : IDisposable, ICurrentCharacterController
 {
-    private readonly HeadlessHost _host = new(typeof(WaterSimulation));
+    private readonly HeadlessHost _host = new(new HeadlessOptions { Assemblies = GameAssemblies.All });
     private readonly Renderer _pond;
 
     public WaterTests()

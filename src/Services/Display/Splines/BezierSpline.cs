@@ -1,0 +1,102 @@
+/// <summary>How the two control points beside a joint follow each other.</summary>
+public enum BezierControlPointMode { Free = 0, Aligned = 1, Mirrored = 2 }
+
+/// <summary>A chain of curves that keeps its joints smooth while it is edited, and may be closed.</summary>
+public sealed class BezierSpline : BezierPath, IContentChecked
+{
+    [Authored] private BezierControlPointMode[] _modes = new BezierControlPointMode[2];
+    [Authored] private bool _loop;
+
+    /// <summary>Switching it on moves the last joint onto the first.</summary>
+    [Runtime]
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (!_loop) return;
+
+            _modes[^1] = _modes[0];
+            SetControlPoint(0, points[0]);
+        }
+    }
+
+    public int ControlPointCount => points.Length;
+
+    public Vector3 GetControlPoint(int index) => points[index];
+
+    /// <summary>A joint takes its two control points with it.</summary>
+    public void SetControlPoint(int index, Vector3 point)
+    {
+        if (index % 3 == 0)
+        {
+            var delta = point - points[index];
+            if (_loop || index > 0) points[Before(index)] += delta;
+            if (_loop || index < points.Length - 1) points[After(index)] += delta;
+            if (_loop && IsEndJoint(JointOf(index))) points[0] = points[^1] = point;
+        }
+
+        points[index] = point;
+        EnforceMode(index);
+    }
+
+    public BezierControlPointMode GetControlPointMode(int index) => _modes[JointOf(index)];
+
+    public void SetControlPointMode(int index, BezierControlPointMode mode)
+    {
+        _modes[JointOf(index)] = mode;
+        if (_loop && IsEndJoint(JointOf(index))) _modes[0] = _modes[^1] = mode;
+        EnforceMode(index);
+    }
+
+    public void AddCurve()
+    {
+        var last = points[^1];
+        points = [.. points, last + Vector3.UnitX, last + 2 * Vector3.UnitX, last + 3 * Vector3.UnitX];
+        _modes = [.. _modes, _modes[^1]];
+        EnforceMode(points.Length - 4);
+        if (!_loop) return;
+
+        points[^1] = points[0];
+        _modes[^1] = _modes[0];
+        EnforceMode(0);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        _modes = new BezierControlPointMode[2];
+    }
+
+    void IContentChecked.AfterRead(ContentValue source, ContentReader reader)
+    {
+        if (points.Length < 4 || points.Length % 3 != 1) source.Fault("a spline has 4, 7, 10… points");
+
+        // Joints whose mode the file leaves out are free.
+        Array.Resize(ref _modes, CurveCount + 1);
+    }
+
+    private static int JointOf(int index) => (index + 1) / 3;
+
+    private bool IsEndJoint(int joint) => joint == 0 || joint == _modes.Length - 1;
+
+    private int Before(int index) => index > 0 ? index - 1 : points.Length - 2;
+
+    private int After(int index) => index < points.Length - 1 ? index + 1 : 1;
+
+    /// <summary>Brings the control point on the other side of the joint into line with the one that was edited.</summary>
+    private void EnforceMode(int index)
+    {
+        var joint = JointOf(index);
+        if (_modes[joint] == BezierControlPointMode.Free || (!_loop && IsEndJoint(joint))) return;
+
+        var middle = 3 * joint;
+        var (kept, enforced) = index <= middle ? (Before(middle), After(middle)) : (After(middle), Before(middle));
+        var tangent = points[middle] - points[kept];
+        if (_modes[joint] == BezierControlPointMode.Aligned)
+            tangent = tangent.Normalized() * Vector3.Distance(points[middle], points[enforced]);
+
+        points[enforced] = points[middle] + tangent;
+    }
+}

@@ -1,0 +1,175 @@
+/// <summary>
+/// Ripples the water on its node where the player touches it and where tagged nodes move through it. Two textures take
+/// turns to hold the waves; a third holds their slopes, which the water's material shows.
+/// </summary>
+public sealed class WaterSimulation : Behaviour
+{
+    private const int StepPass = 0;
+    private const int NormalsPass = 1;
+    private const int SplashPass = 2;
+    private const float StepSeconds = 1 / 30f;
+    private const float ThumbSize = 1.5f;
+    private const float TouchReach = 10000;
+    private const int DefaultSplashWidth = 4;
+
+    public Shader waterSimulationShader = new RippleShader();
+
+    /// <summary>Its width is the number of texels across a splash of scale 1.</summary>
+    public Texture? splashTexture;
+
+    /// <summary>The tag of the nodes that make ripples; when empty, none is looked for.</summary>
+    public string splashObjectsTag = "SplashObject";
+
+    /// <summary>How far below such a node the surface may lie.</summary>
+    public float splashHitDistance = 1;
+    public float pull = 0.2f;
+    public float forcefactor = 0.3f;
+    public float velfactor = 0.2f;
+    public float antiRipples = 0.08f;
+    public float normalPower = 2;
+    public Dimension waterSize = Dimension.x128;
+
+    private readonly List<SceneNode> _splashObjects = [];
+    private readonly List<Vector3> _splashObjectsPrevPos = [];
+    private Material _simulationMaterial = null!;
+    private RenderTexture _evenTexture = null!;
+    private RenderTexture _oddTexture = null!;
+    private RenderTexture _normalTexture = null!;
+    private Collider? _surfaceCollider;
+    private int _evenOdd;
+    private (int Id, Vector2 Position)? _lastPointer;
+
+    /// <summary>The edge of the textures, in texels.</summary>
+    public enum Dimension { x64 = 64, x128 = 128, x256 = 256, x512 = 512 }
+
+    /// <summary>At this rate the frames themselves pace the simulation.</summary>
+    private static bool StepsWithFrames => QualitySettings.VSyncCount == 2;
+
+    private RenderTexture CurrentState => _evenOdd == 0 ? _evenTexture : _oddTexture;
+
+    /// <summary>Tracks exactly the active nodes that carry the tag.</summary>
+    public void RefreshSplashObjects()
+    {
+        if (splashObjectsTag == "") return;
+
+        _splashObjects.Clear();
+        _splashObjectsPrevPos.Clear();
+        foreach (var node in SceneNode.All().Where(node => node.Tag == splashObjectsTag)) AddSplashObject(node);
+    }
+
+    public void AddSplashObject(SceneNode splash)
+    {
+        if (_splashObjects.Contains(splash)) return;
+
+        _splashObjects.Add(splash);
+        _splashObjectsPrevPos.Add(splash.Position);
+    }
+
+    protected override void OnStart()
+    {
+        _simulationMaterial = new(waterSimulationShader);
+        _evenTexture = NewTexture();
+        _oddTexture = NewTexture();
+        _normalTexture = NewTexture();
+
+        var surface = Node.Require<Renderer>();
+        surface.UseSharedMaterial();
+        surface.SharedMaterial.SetTexture("_waterNormalTexture", _normalTexture);
+
+        RefreshSplashObjects();
+        _surfaceCollider = Get<Collider>();
+        if (!StepsWithFrames) StartRoutine(Simulate());
+    }
+
+    protected override void OnUpdate()
+    {
+        var blurOff = new Vector3(Chance.Between(-antiRipples, antiRipples), 0, Chance.Between(-antiRipples, antiRipples));
+        _simulationMaterial.SetVector("_GMC", new(blurOff, 0));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        SplashUnderMovingObjects();
+        SplashUnderPointer();
+        if (StepsWithFrames) Step();
+    }
+
+    private RenderTexture NewTexture()
+    {
+        var texture = new RenderTexture((int)waterSize, (int)waterSize);
+        texture.Clear(Color.Gray);
+        return texture;
+    }
+
+    private IEnumerable<Wait> Simulate()
+    {
+        while (true)
+        {
+            Step();
+            yield return Wait.Seconds(StepSeconds);
+        }
+    }
+
+    private void Step()
+    {
+        _simulationMaterial.SetFloat("_Pull", pull);
+        _simulationMaterial.SetFloat("_ForceFactor", forcefactor);
+        _simulationMaterial.SetFloat("_VelFactor", velfactor);
+        RunAndSwap(StepPass);
+
+        var view = Camera.Main is { } camera ? (camera.Node.Position - Node.Position).Normalized() : Vector3.UnitY;
+        _simulationMaterial.SetVector("_View", new(view.X, view.Z, 0.5f, 0));
+        _simulationMaterial.SetFloat("_NormalPower", normalPower);
+        RenderTexture.Blit(CurrentState, _normalTexture, _simulationMaterial, NormalsPass);
+    }
+
+    private void SplashUnderMovingObjects()
+    {
+        for (var i = 0; i < _splashObjects.Count; i++)
+        {
+            var node = _splashObjects[i];
+            if (node.IsDestroyed)
+            {
+                _splashObjects.RemoveAt(i);
+                _splashObjectsPrevPos.RemoveAt(i--);
+                continue;
+            }
+
+            if (!node.Position.IsNear(_splashObjectsPrevPos[i]))
+                SplashAlong(new(node.Position, -Vector3.UnitY), splashHitDistance, node.LocalScale.X);
+
+            _splashObjectsPrevPos[i] = node.Position;
+        }
+    }
+
+    private void SplashUnderPointer()
+    {
+        var before = _lastPointer;
+        _lastPointer = InputQueue.Current.FirstPointer;
+        if (_lastPointer is not var (id, position) || Camera.Main is not { } camera) return;
+
+        // The first finger counts as the held button, and splashes once more when it lands or moves.
+        var ray = camera.ScreenPointToRay(position);
+        SplashAlong(ray, TouchReach, ThumbSize);
+        if (id != InputQueue.Mouse && _lastPointer != before) SplashAlong(ray, TouchReach, ThumbSize);
+    }
+
+    private void SplashAlong(Ray ray, float reach, float scale)
+    {
+        if (scale == 0 || !_surfaceCollider.IsAlive() || !_surfaceCollider.Raycast(ray, out var hit, reach)) return;
+
+        var s = (float)waterSize / (splashTexture?.Width ?? DefaultSplashWidth) / scale;
+        var offset = new Vector2(0.5f) - hit.TextureCoordinate * s;
+        _simulationMaterial.SetTexture("_Splash", splashTexture);
+        _simulationMaterial.SetVector("_SplashScaleOffset", new(s, s, offset.X, offset.Y));
+        RunAndSwap(SplashPass);
+    }
+
+    private void RunAndSwap(int pass)
+    {
+        var source = CurrentState;
+        _evenOdd = 1 - _evenOdd;
+        RenderTexture.Blit(source, CurrentState, _simulationMaterial, pass);
+        _simulationMaterial.SetTexture("_waterSimulationTexture", CurrentState);
+    }
+}

@@ -56,7 +56,7 @@ public sealed class ShaderWarmUp
 
     internal ShaderWarmUp(SceneRenderer renderer, SvgRasteriser pictures) => (_renderer, _pictures) = (renderer, pictures);
 
-    /// <summary>Set once every kind has been drawn on every ground, with and without anti-aliasing.</summary>
+    /// <summary>Set once every kind has been drawn on every ground, and the finish with and without its edge filter.</summary>
     public bool IsDone => _stages >= 0 && _next >= _stages;
 
     /// <summary>Draws one kind of thing into the renderer's own targets, and leaves the window's framebuffer bound.</summary>
@@ -66,12 +66,12 @@ public sealed class ShaderWarmUp
 
         _template ??= ReadSampler();
         var (grounds, kinds) = (Child(_template, "Grounds").Children.Count, Child(_template, "Kinds").Children.Count);
-        if (_stages < 0) _stages = grounds * kinds * 2;
+        if (_stages < 0) _stages = grounds * kinds;
 
-        // Anti-aliasing is given up on slow frames, and every target kind has variants of its own. The last stage leaves the
-        // multisampled target made, as the first place wants it.
-        var (ground, rest) = Math.DivRem(_next, kinds * 2);
-        var (kind, isSparing) = (rest / 2, rest % 2 == 0);
+        // The edge filter is given up on slow frames, and the finish pass has a variant without it: the first stage draws that
+        // one, the others draw as the first place does.
+        var (ground, kind) = Math.DivRem(_next, kinds);
+        var isSparing = _next == 0;
         _next++;
 
         var sampler = _template.Instantiate(setUp: copy =>

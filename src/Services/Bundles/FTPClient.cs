@@ -9,7 +9,9 @@ namespace Zarn.BundleSystem.Utils;
 /// <param name="host">An "ftp://" address, with or without a folder; every path is relative to it.</param>
 public sealed class FTPClient(string host, string user, string pass) : IDisposable
 {
-    private const int BufferSize = 2048;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private const int bufferSize = 2048;
+#pragma warning restore IDE1006
 
     private FtpConnection? _connection;
 
@@ -19,14 +21,14 @@ public sealed class FTPClient(string host, string user, string pass) : IDisposab
     public void Download(string remoteFile, string localFile) => Transfer("RETR", remoteFile, ftpStream =>
     {
         using var file = File.Create(localFile);
-        ftpStream.CopyTo(file, BufferSize);
+        ftpStream.CopyTo(file, bufferSize);
     });
 
     /// <summary>After a failure, the bytes that had arrived.</summary>
     public byte[] Download(string remoteFile)
     {
         using var bytes = new MemoryStream();
-        Transfer("RETR", remoteFile, ftpStream => ftpStream.CopyTo(bytes, BufferSize));
+        Transfer("RETR", remoteFile, ftpStream => ftpStream.CopyTo(bytes, bufferSize));
         return bytes.ToArray();
     }
 
@@ -105,7 +107,7 @@ public sealed class FTPClient(string host, string user, string pass) : IDisposab
     private void Store(string path, Func<Stream> openSource) => Try(() =>
     {
         using var source = openSource();
-        Connect().Transfer(Command("STOR", path), ftpStream => source.CopyTo(ftpStream, BufferSize));
+        Connect().Transfer(Command("STOR", path), ftpStream => source.CopyTo(ftpStream, bufferSize));
     });
 
     private string Command(string verb, string path)

@@ -8,26 +8,28 @@ public sealed class ByteReader(byte[]? bytes)
 {
     private const char Quote = '"';
 
-    private static readonly PerWorld<BetterList<string>> _temp = new(() => []);
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private static readonly PerWorld<BetterList<string>> mTemp = new(() => []);
 
-    private readonly byte[] _buffer = bytes ?? [];
-    private int _offset;
+    private readonly byte[] mBuffer = bytes ?? [];
+    private int mOffset;
+#pragma warning restore IDE1006
 
     public ByteReader(TextAsset asset) : this(asset.ToBytes()) { }
 
-    public bool canRead => _offset < _buffer.Length;
+    public bool canRead => mOffset < mBuffer.Length;
 
     public static ByteReader Open(string path) => new(File.ReadAllBytes(path));
 
     /// <summary>Null at the end. A CR and an LF each end a line, so without skipping a CR LF pair yields an empty one.</summary>
     public string? ReadLine(bool skipEmptyLines = true)
     {
-        while (skipEmptyLines && canRead && _buffer[_offset] < ' ') _offset++;
+        while (skipEmptyLines && canRead && mBuffer[mOffset] < ' ') mOffset++;
         if (!canRead) return null;
 
-        var rest = _buffer.AsSpan(_offset);
+        var rest = mBuffer.AsSpan(mOffset);
         var line = rest.IndexOfAny("\r\n"u8) is >= 0 and var end ? rest[..end] : rest;
-        _offset = Math.Min(_offset + line.Length + 1, _buffer.Length);
+        mOffset = Math.Min(mOffset + line.Length + 1, mBuffer.Length);
         return Encoding.UTF8.GetString(line);
     }
 
@@ -49,7 +51,7 @@ public sealed class ByteReader(byte[]? bytes)
     /// <summary>The next row, valid until any reader reads another; null at the end, also inside an open quote.</summary>
     public BetterList<string>? ReadCSV()
     {
-        var row = _temp.Value;
+        var row = mTemp.Value;
         row.Clear();
         if (ReadLine() is not { } firstLine) return null;
 

@@ -10,7 +10,9 @@ public sealed class UserRatingMain : Behaviour
 
     private static readonly PerWorld<UserRatingMain?> _instance = new();
 
-    private string _bundleId = "";
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private string bundleId = "";
+#pragma warning restore IDE1006
 
     [Authored] private string _appStoreFreeAppId = "";
     [Authored] private string _appStorePaidAppId = "";
@@ -52,7 +54,7 @@ public sealed class UserRatingMain : Behaviour
             .ShowAlertOkCancel("", Loc(_reviewStartQuestion), Loc(_reviewStartQuestionYes), Loc(_reviewStartQuestionNo));
     }
 
-    public void OpenStoreReviewPage() => Links.Open(UrlBuilder.StoreLink(_bundleId));
+    public void OpenStoreReviewPage() => Links.Open(UrlBuilder.StoreLink(bundleId));
 
     /// <summary>Without a support address, the player's mail program opens with no recipient.</summary>
     public void OpenFeedbackPage() => Links.Open("mailto:" + ServerAddresses.Current.SupportEmail);
@@ -77,7 +79,7 @@ public sealed class UserRatingMain : Behaviour
 
     protected override void OnCreate()
     {
-        _bundleId = App.Manifest.Identifier;
+        bundleId = App.Manifest.Identifier;
         if (Instance is not null)
         {
             Log.Error("[UserRating] UserRatingMain already created");

@@ -5,7 +5,9 @@
 public sealed class DynamicResolution : Behaviour
 {
     private const int Unlimited = -1;
-    private const float FpsMeasurePeriod = 0.5f;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private const float fpsMeasurePeriod = 0.5f;
+#pragma warning restore IDE1006
     private const float RefreshDelay = 2;
     private const float SettlingTime = 2;
     private const float MinimalRatio = 0.69f;
@@ -33,15 +35,17 @@ public sealed class DynamicResolution : Behaviour
     public int SuperiorFpsLimit = 49;
     public int TargetFps = 60;
 
-    private bool _startAvg;
-    private int _fpsAccumulator;
-    private float _fpsNextPeriod;
-    private int _currentFps;
-    private int _avgFpsAccumulator;
-    private int _currentAvgFps;
-    private Text _text = null!;
-    private int _minimalWidth;
-    private int _minimalHeight;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private bool startAvg;
+    private int fpsAccumulator;
+    private float fpsNextPeriod;
+    private int currentFps;
+    private int avgFpsAccumulator;
+    private int currentAvgFps;
+    private Text text = null!;
+    private int minimalwidth;
+    private int minimalheight;
+#pragma warning restore IDE1006
 
     private static SharedState Shared => _shared.Value;
 
@@ -52,11 +56,11 @@ public sealed class DynamicResolution : Behaviour
         Node.SetActive(!DisableResolutionChangesAndEvaluation);
         if (Shared.originalwidth == 0) (Shared.originalwidth, Shared.originalheight) = Screen.Resolution;
         if (Shared.currentwidth == 0) (Shared.currentwidth, Shared.currentheight) = (Shared.originalwidth, Shared.originalheight);
-        _minimalWidth = (int)(Shared.originalwidth * MinimalRatio);
-        _minimalHeight = (int)(Shared.originalheight * MinimalRatio);
+        minimalwidth = (int)(Shared.originalwidth * MinimalRatio);
+        minimalheight = (int)(Shared.originalheight * MinimalRatio);
 
-        _fpsNextPeriod = Clock.RealNow + FpsMeasurePeriod;
-        _text = Node.Require<Text>();
+        fpsNextPeriod = Clock.RealNow + fpsMeasurePeriod;
+        text = Node.Require<Text>();
         UpdateOverlay();
 
         if (Ratio != 1)
@@ -74,15 +78,15 @@ public sealed class DynamicResolution : Behaviour
 
     protected override void OnUpdate()
     {
-        _fpsAccumulator++;
-        _avgFpsAccumulator++;
-        if (Clock.RealNow <= _fpsNextPeriod) return;
+        fpsAccumulator++;
+        avgFpsAccumulator++;
+        if (Clock.RealNow <= fpsNextPeriod) return;
 
-        var fps = (int)(_fpsAccumulator / FpsMeasurePeriod);
-        _startAvg |= fps < _currentFps;
-        _currentFps = fps;
-        _fpsAccumulator = 0;
-        _fpsNextPeriod += FpsMeasurePeriod;
+        var fps = (int)(fpsAccumulator / fpsMeasurePeriod);
+        startAvg |= fps < currentFps;
+        currentFps = fps;
+        fpsAccumulator = 0;
+        fpsNextPeriod += fpsMeasurePeriod;
         if (BasedOnSceneAvg) UpdateSceneAverage(Scenes.TimeSinceLoad);
         UpdateOverlay();
     }
@@ -90,14 +94,14 @@ public sealed class DynamicResolution : Behaviour
     /// <summary>Until the rate has first dropped, the scene counts as having always run at the current one.</summary>
     private void UpdateSceneAverage(float sceneTime)
     {
-        if (_startAvg && sceneTime > SettlingTime)
+        if (startAvg && sceneTime > SettlingTime)
         {
-            Shared.lastSceneAvgFps = _currentAvgFps = (int)(_avgFpsAccumulator / sceneTime);
+            Shared.lastSceneAvgFps = currentAvgFps = (int)(avgFpsAccumulator / sceneTime);
         }
         else
         {
-            _currentAvgFps = _currentFps;
-            _avgFpsAccumulator = (int)(sceneTime * _currentFps);
+            currentAvgFps = currentFps;
+            avgFpsAccumulator = (int)(sceneTime * currentFps);
         }
     }
 
@@ -112,8 +116,8 @@ public sealed class DynamicResolution : Behaviour
 
     private void refreshResolution()
     {
-        var averageFps = Shared.lastSceneAvgFps >= 1 ? Shared.lastSceneAvgFps : _currentAvgFps;
-        var rate = BasedOnSceneAvg ? averageFps : _currentFps;
+        var averageFps = Shared.lastSceneAvgFps >= 1 ? Shared.lastSceneAvgFps : currentAvgFps;
+        var rate = BasedOnSceneAvg ? averageFps : currentFps;
         if (TryShrink(rate) || TryGrow(rate))
         {
             if (!OnlyOnSceneChange) Resize(Shared.currentwidth, Shared.currentheight);
@@ -125,11 +129,11 @@ public sealed class DynamicResolution : Behaviour
 
     private bool TryShrink(int rate)
     {
-        if (rate < 1 || rate >= InferiorFpsLimit || Shared.currentheight <= _minimalHeight) return false;
+        if (rate < 1 || rate >= InferiorFpsLimit || Shared.currentheight <= minimalheight) return false;
 
         var factor = Shared.resized ? 0.92f : 0.82f;
-        Shared.currentheight = Math.Max((int)(factor * Shared.currentheight), _minimalHeight);
-        Shared.currentwidth = Math.Max((int)(factor * Shared.currentwidth), _minimalWidth);
+        Shared.currentheight = Math.Max((int)(factor * Shared.currentheight), minimalheight);
+        Shared.currentwidth = Math.Max((int)(factor * Shared.currentwidth), minimalwidth);
         return true;
     }
 
@@ -152,8 +156,8 @@ public sealed class DynamicResolution : Behaviour
 
     private void UpdateOverlay()
     {
-        _text.Value = EnableText ? Describe() : "";
-        if (EnableText) Log.Info(_text.Value);
+        text.Value = EnableText ? Describe() : "";
+        if (EnableText) Log.Info(text.Value);
     }
 
     private string Describe()
@@ -162,7 +166,7 @@ public sealed class DynamicResolution : Behaviour
         var basis = BasedOnSceneAvg ? "based on scene average" : "";
         var repeats = InvokeRecursively == Unlimited ? "recursively" : $"{InvokeRecursively} times\n      {basis}";
         return $"""
-            {_currentFps} FPS - {_currentAvgFps} Avg FPS
+            {currentFps} FPS - {currentAvgFps} Avg FPS
             Resolution at next refresh: {Shared.currentwidth}x{Shared.currentheight}
             Original resolution: {Shared.originalwidth}x{Shared.originalheight}
             Current res and modifier: {Screen.Resolution.Width}x{Screen.Resolution.Height} * {Ratio}

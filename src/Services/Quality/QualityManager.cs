@@ -21,9 +21,11 @@ public sealed class QualityManager : IQualityManager
 
     private const int NotComputed = -1;
 
-    private int _qualityLevel = NotComputed;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private int qualityLevel = NotComputed;
+#pragma warning restore IDE1006
 
-    public int QualityLevel => _qualityLevel == NotComputed ? _qualityLevel = GetQualityLevel() : _qualityLevel;
+    public int QualityLevel => qualityLevel == NotComputed ? qualityLevel = GetQualityLevel() : qualityLevel;
 
     public string NamedQualityLevel => QualitySettings.Names[QualityLevel];
 

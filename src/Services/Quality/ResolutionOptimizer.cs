@@ -19,9 +19,11 @@ public sealed class ResolutionOptimizer : Behaviour
     public float ResolutionReductionPercentage = 10;
     public int ScreenRefreshRate = 30;
 
-    private float _lastMeasureTime;
-    private float _nextMeasureTime;
-    private int _lastMeasureFrame;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private float lastMeasureTime;
+    private float nextMeasureTime;
+    private int lastMeasureFrame;
+#pragma warning restore IDE1006
 
     protected override void OnStart()
     {
@@ -35,10 +37,10 @@ public sealed class ResolutionOptimizer : Behaviour
 
     protected override void OnUpdate()
     {
-        if (MaxFixesCount <= 0 || Clock.RealNow < _nextMeasureTime) return;
+        if (MaxFixesCount <= 0 || Clock.RealNow < nextMeasureTime) return;
 
-        var seconds = Clock.RealNow - _lastMeasureTime;
-        var fps = Nearest((Clock.Frame - _lastMeasureFrame) / seconds);
+        var seconds = Clock.RealNow - lastMeasureTime;
+        var fps = Nearest((Clock.Frame - lastMeasureFrame) / seconds);
         Log.Info($"[ResolutionOptimizer] Measured \u0430verage fps: {fps} in last {seconds} seconds");
         if (fps <= FpsLowBound) FixResolution();
         BeginMeasuring();
@@ -48,9 +50,9 @@ public sealed class ResolutionOptimizer : Behaviour
 
     private void BeginMeasuring()
     {
-        _lastMeasureFrame = Clock.Frame;
-        _lastMeasureTime = Clock.RealNow;
-        _nextMeasureTime = _lastMeasureTime + MeasureDelaySeconds;
+        lastMeasureFrame = Clock.Frame;
+        lastMeasureTime = Clock.RealNow;
+        nextMeasureTime = lastMeasureTime + MeasureDelaySeconds;
     }
 
     private void FixResolution()

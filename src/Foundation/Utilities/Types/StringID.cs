@@ -3,8 +3,10 @@ namespace Zarn.Generic;
 /// <summary>An interned name that ignores letter case and surrounding blanks, and shows as it was first written.</summary>
 public readonly struct StringID : IEquatable<StringID>, IComparable<StringID>
 {
-    private static readonly Entry _nullEntry = new("", "");
-    private static readonly PerWorld<Dictionary<string, Entry>> _registry = new(() => new() { [""] = _nullEntry });
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private static readonly Entry NullEntry = new("", "");
+    private static readonly PerWorld<Dictionary<string, Entry>> Registry = new(() => new() { [""] = NullEntry });
+#pragma warning restore IDE1006
 
     private readonly Entry? _id;
 
@@ -12,10 +14,10 @@ public readonly struct StringID : IEquatable<StringID>, IComparable<StringID>
     {
         str ??= "";
         var key = str.ToLowerInvariant().Trim();
-        if (!_registry.Value.TryGetValue(key, out _id)) _registry.Value[key] = _id = new Entry(str, key);
+        if (!Registry.Value.TryGetValue(key, out _id)) Registry.Value[key] = _id = new Entry(str, key);
     }
 
-    private Entry Id => _id ?? _nullEntry;
+    private Entry Id => _id ?? NullEntry;
 
     public static implicit operator StringID(string? str) => new(str);
 
@@ -26,9 +28,9 @@ public readonly struct StringID : IEquatable<StringID>, IComparable<StringID>
     public static bool operator !=(StringID a, StringID b) => !a.Equals(b);
 
     /// <summary>The number of different names so far, the empty one included.</summary>
-    public static int RegistrySize() => _registry.Value.Count;
+    public static int RegistrySize() => Registry.Value.Count;
 
-    public bool IsEmpty() => Id == _nullEntry;
+    public bool IsEmpty() => Id == NullEntry;
 
     public bool IsNotEmpty() => !IsEmpty();
 

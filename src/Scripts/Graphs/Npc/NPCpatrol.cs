@@ -10,8 +10,10 @@ public sealed class NPCpatrol : GraphLogic
     private readonly RendererEnable _show;
     private readonly ExtGoToPointNPC _walk;
     private readonly Delay _rest;
-    private List<SceneNode> _placeList = [];
-    private List<SceneNode> _lookList = [];
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private List<SceneNode> PlaceList = [];
+    private List<SceneNode> LookList = [];
+#pragma warning restore IDE1006
 
     public NPCpatrol()
     {
@@ -41,21 +43,21 @@ public sealed class NPCpatrol : GraphLogic
 
         ComponentSwitches.TurnOn<Projector>(children);
         ComponentSwitches.TurnOn<ShadowClientController>(children);
-        _placeList = NodeTree.Children(Route?.ParentGoToPoint);
-        _lookList = NodeTree.Children(Route?.ParentLookPoint);
+        PlaceList = NodeTree.Children(Route?.ParentGoToPoint);
+        LookList = NodeTree.Children(Route?.ParentLookPoint);
     }
 
     private void Rest() => _rest.In(Chance.Between(Route?.MinTime ?? 0, Route?.MaxTime ?? 0));
 
     private void Walk()
     {
-        if (_placeList is [] || _lookList is [])
+        if (PlaceList is [] || LookList is [])
         {
             GraphDebug.Log($"{Owner.Name} has no points to patrol, or none to look at.", GraphDebug.Type.Warning);
             return;
         }
 
-        var (place, look) = (Chance.Pick(_placeList), Chance.Pick(_lookList));
+        var (place, look) = (Chance.Pick(PlaceList), Chance.Pick(LookList));
         _walk.In(stopDistance: 0.15f, teleport: false, lookAtTime: 0.15f, Owner, look, place);
     }
 

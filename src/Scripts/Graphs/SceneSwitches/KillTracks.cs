@@ -5,13 +5,15 @@ public sealed class KillTracks : GraphLogic
 {
     private readonly Delay _untilFading;
     private readonly FloatInterpolator _fade;
-    private Material? _targetMaterial;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private Material? TargetMaterial;
+#pragma warning restore IDE1006
 
     public KillTracks()
     {
         OnGraphEnable(Wait);
         _untilFading = Add(new Delay(BeginFade));
-        _fade = Add(new FloatInterpolator(value => _targetMaterial?.SetFloat(Property, value))
+        _fade = Add(new FloatInterpolator(value => TargetMaterial?.SetFloat(Property, value))
         {
             Finished = () => Owner.Destroy(),
         });
@@ -30,7 +32,7 @@ public sealed class KillTracks : GraphLogic
     private void BeginFade()
     {
         var target = Owner.Children is [var first, ..] ? first : Owner;
-        if (RendererMaterials.TryMaterial(target, out _targetMaterial)) _fade.Begin(1, 0, FadeTime);
+        if (RendererMaterials.TryMaterial(target, out TargetMaterial)) _fade.Begin(1, 0, FadeTime);
     }
 }
 

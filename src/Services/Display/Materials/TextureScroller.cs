@@ -3,28 +3,32 @@ public abstract class TextureScroller(string textureName) : Behaviour
 {
     private const float TimePerStep = 0.01f;
 
-    private Renderer? _renderer;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private Renderer? rend;
+#pragma warning restore IDE1006
     [Authored] private float _speedX;
     [Authored] private float _speedY = 0.23f;
 
     /// <summary>The offset wraps after so many tiles.</summary>
-    [Authored] private float _clamp = 1;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    [Authored] private float _Clamp = 1;
+#pragma warning restore IDE1006
     private float _timer;
     private Vector2 _uv_tile;
 
     protected override void OnStart()
     {
-        _renderer = Node.Require<Renderer>();
-        _uv_tile = _renderer.Material.GetTextureTiling(textureName);
+        rend = Node.Require<Renderer>();
+        _uv_tile = rend.Material.GetTextureTiling(textureName);
     }
 
     protected override void OnFixedUpdate()
     {
         _timer += TimePerStep;
-        _renderer?.Material.SetTextureOffset(textureName, new(Offset(_speedX, _uv_tile.X), Offset(_speedY, _uv_tile.Y)));
+        rend?.Material.SetTextureOffset(textureName, new(Offset(_speedX, _uv_tile.X), Offset(_speedY, _uv_tile.Y)));
     }
 
-    private float Offset(float speed, float tile) => _clamp * tile == 0 ? 0 : _timer * speed % (_clamp * tile);
+    private float Offset(float speed, float tile) => _Clamp * tile == 0 ? 0 : _timer * speed % (_Clamp * tile);
 }
 
 /// <summary>Slides the main texture, as for clouds or a waterfall.</summary>

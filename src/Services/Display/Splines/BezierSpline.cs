@@ -4,20 +4,22 @@ public enum BezierControlPointMode { Free = 0, Aligned = 1, Mirrored = 2 }
 /// <summary>A chain of curves that keeps its joints smooth while it is edited, and may be closed.</summary>
 public sealed class BezierSpline : BezierPath, IContentChecked
 {
-    [Authored] private BezierControlPointMode[] _modes = new BezierControlPointMode[2];
-    [Authored] private bool _loop;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    [Authored] private BezierControlPointMode[] modes = new BezierControlPointMode[2];
+    [Authored] private bool loop;
+#pragma warning restore IDE1006
 
     /// <summary>Switching it on moves the last joint onto the first.</summary>
     [Runtime]
     public bool Loop
     {
-        get => _loop;
+        get => loop;
         set
         {
-            _loop = value;
-            if (!_loop) return;
+            loop = value;
+            if (!loop) return;
 
-            _modes[^1] = _modes[0];
+            modes[^1] = modes[0];
             SetControlPoint(0, points[0]);
         }
     }
@@ -32,21 +34,21 @@ public sealed class BezierSpline : BezierPath, IContentChecked
         if (index % 3 == 0)
         {
             var delta = point - points[index];
-            if (_loop || index > 0) points[Before(index)] += delta;
-            if (_loop || index < points.Length - 1) points[After(index)] += delta;
-            if (_loop && IsEndJoint(JointOf(index))) points[0] = points[^1] = point;
+            if (loop || index > 0) points[Before(index)] += delta;
+            if (loop || index < points.Length - 1) points[After(index)] += delta;
+            if (loop && IsEndJoint(JointOf(index))) points[0] = points[^1] = point;
         }
 
         points[index] = point;
         EnforceMode(index);
     }
 
-    public BezierControlPointMode GetControlPointMode(int index) => _modes[JointOf(index)];
+    public BezierControlPointMode GetControlPointMode(int index) => modes[JointOf(index)];
 
     public void SetControlPointMode(int index, BezierControlPointMode mode)
     {
-        _modes[JointOf(index)] = mode;
-        if (_loop && IsEndJoint(JointOf(index))) _modes[0] = _modes[^1] = mode;
+        modes[JointOf(index)] = mode;
+        if (loop && IsEndJoint(JointOf(index))) modes[0] = modes[^1] = mode;
         EnforceMode(index);
     }
 
@@ -54,19 +56,19 @@ public sealed class BezierSpline : BezierPath, IContentChecked
     {
         var last = points[^1];
         points = [.. points, last + Vector3.UnitX, last + 2 * Vector3.UnitX, last + 3 * Vector3.UnitX];
-        _modes = [.. _modes, _modes[^1]];
+        modes = [.. modes, modes[^1]];
         EnforceMode(points.Length - 4);
-        if (!_loop) return;
+        if (!loop) return;
 
         points[^1] = points[0];
-        _modes[^1] = _modes[0];
+        modes[^1] = modes[0];
         EnforceMode(0);
     }
 
     public override void Reset()
     {
         base.Reset();
-        _modes = new BezierControlPointMode[2];
+        modes = new BezierControlPointMode[2];
     }
 
     void IContentChecked.AfterRead(ContentValue source, ContentReader reader)
@@ -74,12 +76,12 @@ public sealed class BezierSpline : BezierPath, IContentChecked
         if (points.Length < 4 || points.Length % 3 != 1) source.Fault("a spline has 4, 7, 10… points");
 
         // Joints whose mode the file leaves out are free.
-        Array.Resize(ref _modes, CurveCount + 1);
+        Array.Resize(ref modes, CurveCount + 1);
     }
 
     private static int JointOf(int index) => (index + 1) / 3;
 
-    private bool IsEndJoint(int joint) => joint == 0 || joint == _modes.Length - 1;
+    private bool IsEndJoint(int joint) => joint == 0 || joint == modes.Length - 1;
 
     private int Before(int index) => index > 0 ? index - 1 : points.Length - 2;
 
@@ -89,12 +91,12 @@ public sealed class BezierSpline : BezierPath, IContentChecked
     private void EnforceMode(int index)
     {
         var joint = JointOf(index);
-        if (_modes[joint] == BezierControlPointMode.Free || (!_loop && IsEndJoint(joint))) return;
+        if (modes[joint] == BezierControlPointMode.Free || (!loop && IsEndJoint(joint))) return;
 
         var middle = 3 * joint;
         var (kept, enforced) = index <= middle ? (Before(middle), After(middle)) : (After(middle), Before(middle));
         var tangent = points[middle] - points[kept];
-        if (_modes[joint] == BezierControlPointMode.Aligned)
+        if (modes[joint] == BezierControlPointMode.Aligned)
             tangent = tangent.Normalized() * Vector3.Distance(points[middle], points[enforced]);
 
         points[enforced] = points[middle] + tangent;

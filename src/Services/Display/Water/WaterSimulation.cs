@@ -29,14 +29,16 @@ public sealed class WaterSimulation : Behaviour
     public float normalPower = 2;
     public Dimension waterSize = Dimension.x128;
 
-    private readonly List<SceneNode> _splashObjects = [];
-    private readonly List<Vector3> _splashObjectsPrevPos = [];
-    private Material _simulationMaterial = null!;
-    private RenderTexture _evenTexture = null!;
-    private RenderTexture _oddTexture = null!;
-    private RenderTexture _normalTexture = null!;
-    private Collider? _surfaceCollider;
-    private int _evenOdd;
+#pragma warning disable IDE1006 // Kept under the names by which the game's documents know these fields.
+    private readonly List<SceneNode> splashObjects = [];
+    private readonly List<Vector3> splashObjectsPrevPos = [];
+    private Material waterSimulationMaterial = null!;
+    private RenderTexture waterSimulationTextureEvn = null!;
+    private RenderTexture waterSimulationTextureOdd = null!;
+    private RenderTexture waterNormalTexture = null!;
+    private Collider? waterObjectCollider;
+    private int evnodd;
+#pragma warning restore IDE1006
     private (int Id, Vector2 Position)? _lastPointer;
 
     /// <summary>The edge of the textures, in texels.</summary>
@@ -45,46 +47,46 @@ public sealed class WaterSimulation : Behaviour
     /// <summary>At this rate the frames themselves pace the simulation.</summary>
     private static bool StepsWithFrames => QualitySettings.VSyncCount == 2;
 
-    private RenderTexture CurrentState => _evenOdd == 0 ? _evenTexture : _oddTexture;
+    private RenderTexture CurrentState => evnodd == 0 ? waterSimulationTextureEvn : waterSimulationTextureOdd;
 
     /// <summary>Tracks exactly the active nodes that carry the tag.</summary>
     public void RefreshSplashObjects()
     {
         if (splashObjectsTag == "") return;
 
-        _splashObjects.Clear();
-        _splashObjectsPrevPos.Clear();
+        splashObjects.Clear();
+        splashObjectsPrevPos.Clear();
         foreach (var node in SceneNode.All().Where(node => node.Tag == splashObjectsTag)) AddSplashObject(node);
     }
 
     public void AddSplashObject(SceneNode splash)
     {
-        if (_splashObjects.Contains(splash)) return;
+        if (splashObjects.Contains(splash)) return;
 
-        _splashObjects.Add(splash);
-        _splashObjectsPrevPos.Add(splash.Position);
+        splashObjects.Add(splash);
+        splashObjectsPrevPos.Add(splash.Position);
     }
 
     protected override void OnStart()
     {
-        _simulationMaterial = new(waterSimulationShader);
-        _evenTexture = NewTexture();
-        _oddTexture = NewTexture();
-        _normalTexture = NewTexture();
+        waterSimulationMaterial = new(waterSimulationShader);
+        waterSimulationTextureEvn = NewTexture();
+        waterSimulationTextureOdd = NewTexture();
+        waterNormalTexture = NewTexture();
 
         var surface = Node.Require<Renderer>();
         surface.UseSharedMaterial();
-        surface.SharedMaterial.SetTexture("_waterNormalTexture", _normalTexture);
+        surface.SharedMaterial.SetTexture("_waterNormalTexture", waterNormalTexture);
 
         RefreshSplashObjects();
-        _surfaceCollider = Get<Collider>();
+        waterObjectCollider = Get<Collider>();
         if (!StepsWithFrames) StartRoutine(Simulate());
     }
 
     protected override void OnUpdate()
     {
         var blurOff = new Vector3(Chance.Between(-antiRipples, antiRipples), 0, Chance.Between(-antiRipples, antiRipples));
-        _simulationMaterial.SetVector("_GMC", new(blurOff, 0));
+        waterSimulationMaterial.SetVector("_GMC", new(blurOff, 0));
     }
 
     protected override void OnLateUpdate()
@@ -112,33 +114,33 @@ public sealed class WaterSimulation : Behaviour
 
     private void Step()
     {
-        _simulationMaterial.SetFloat("_Pull", pull);
-        _simulationMaterial.SetFloat("_ForceFactor", forcefactor);
-        _simulationMaterial.SetFloat("_VelFactor", velfactor);
+        waterSimulationMaterial.SetFloat("_Pull", pull);
+        waterSimulationMaterial.SetFloat("_ForceFactor", forcefactor);
+        waterSimulationMaterial.SetFloat("_VelFactor", velfactor);
         RunAndSwap(StepPass);
 
         var view = Camera.Main is { } camera ? (camera.Node.Position - Node.Position).Normalized() : Vector3.UnitY;
-        _simulationMaterial.SetVector("_View", new(view.X, view.Z, 0.5f, 0));
-        _simulationMaterial.SetFloat("_NormalPower", normalPower);
-        RenderTexture.Blit(CurrentState, _normalTexture, _simulationMaterial, NormalsPass);
+        waterSimulationMaterial.SetVector("_View", new(view.X, view.Z, 0.5f, 0));
+        waterSimulationMaterial.SetFloat("_NormalPower", normalPower);
+        RenderTexture.Blit(CurrentState, waterNormalTexture, waterSimulationMaterial, NormalsPass);
     }
 
     private void SplashUnderMovingObjects()
     {
-        for (var i = 0; i < _splashObjects.Count; i++)
+        for (var i = 0; i < splashObjects.Count; i++)
         {
-            var node = _splashObjects[i];
+            var node = splashObjects[i];
             if (node.IsDestroyed)
             {
-                _splashObjects.RemoveAt(i);
-                _splashObjectsPrevPos.RemoveAt(i--);
+                splashObjects.RemoveAt(i);
+                splashObjectsPrevPos.RemoveAt(i--);
                 continue;
             }
 
-            if (!node.Position.IsNear(_splashObjectsPrevPos[i]))
+            if (!node.Position.IsNear(splashObjectsPrevPos[i]))
                 SplashAlong(new(node.Position, -Vector3.UnitY), splashHitDistance, node.LocalScale.X);
 
-            _splashObjectsPrevPos[i] = node.Position;
+            splashObjectsPrevPos[i] = node.Position;
         }
     }
 
@@ -156,20 +158,20 @@ public sealed class WaterSimulation : Behaviour
 
     private void SplashAlong(Ray ray, float reach, float scale)
     {
-        if (scale == 0 || !_surfaceCollider.IsAlive() || !_surfaceCollider.Raycast(ray, out var hit, reach)) return;
+        if (scale == 0 || !waterObjectCollider.IsAlive() || !waterObjectCollider.Raycast(ray, out var hit, reach)) return;
 
         var s = (float)waterSize / (splashTexture?.Width ?? DefaultSplashWidth) / scale;
         var offset = new Vector2(0.5f) - hit.TextureCoordinate * s;
-        _simulationMaterial.SetTexture("_Splash", splashTexture);
-        _simulationMaterial.SetVector("_SplashScaleOffset", new(s, s, offset.X, offset.Y));
+        waterSimulationMaterial.SetTexture("_Splash", splashTexture);
+        waterSimulationMaterial.SetVector("_SplashScaleOffset", new(s, s, offset.X, offset.Y));
         RunAndSwap(SplashPass);
     }
 
     private void RunAndSwap(int pass)
     {
         var source = CurrentState;
-        _evenOdd = 1 - _evenOdd;
-        RenderTexture.Blit(source, CurrentState, _simulationMaterial, pass);
-        _simulationMaterial.SetTexture("_waterSimulationTexture", CurrentState);
+        evnodd = 1 - evnodd;
+        RenderTexture.Blit(source, CurrentState, waterSimulationMaterial, pass);
+        waterSimulationMaterial.SetTexture("_waterSimulationTexture", CurrentState);
     }
 }

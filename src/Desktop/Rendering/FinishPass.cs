@@ -20,11 +20,14 @@ internal sealed class FinishPass(Gpu gpu)
         gpu.Gl.Viewport(0, 0, (uint)Screen.Width, (uint)Screen.Height);
     }
 
-    public void Draw(GpuTarget picture, Camera camera, bool isSmoothed)
+    /// <summary>How strongly what glows in the camera's picture blooms.</summary>
+    public float BloomOf(Camera camera) =>
+        camera.Get<CameraBloom>() is { IsLive: true } bloom ? bloom.Intensity * (camera.AllowHdr ? 1 : 0.6f) : 0;
+
+    public void Draw(GpuTarget picture, float bloom, bool isSmoothed)
     {
         gpu.Set(DrawState.Overwrite);
-        var strength = camera.Get<CameraBloom>() is { IsLive: true } bloom ? bloom.Intensity * (camera.AllowHdr ? 1 : 0.6f) : 0;
-        (strength > 0 ? MakeBloom(picture) : _noBloom).Bind(GpuProgram.ExtraUnit);
+        (bloom > 0 ? MakeBloom(picture) : _noBloom).Bind(GpuProgram.ExtraUnit);
 
         var (width, height) = picture.Size;
         var isReduced = (width, height) != (Screen.Width, Screen.Height);
@@ -32,7 +35,7 @@ internal sealed class FinishPass(Gpu gpu)
         else BindWindow();
 
         picture.Texture.Bind();
-        _finish[isSmoothed ? 1 : 0].Use().Set("uBloom", new Vector4(strength));
+        _finish[isSmoothed ? 1 : 0].Use().Set("uBloom", new Vector4(bloom));
         gpu.Cover();
         if (!isReduced) return;
 

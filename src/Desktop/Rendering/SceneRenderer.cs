@@ -18,7 +18,8 @@ internal sealed class SceneRenderer
     private readonly QuadPass _quads;
     private readonly FinishPass _finish;
     private readonly SkyPass _sky;
-    private GpuTarget? _picture;
+    private readonly GpuTarget?[] _pictures = new GpuTarget?[2];
+    private Unfinished? _unfinished;
     private int _frames;
 
     public SceneRenderer(GL gl, SvgRasteriser rasteriser)
@@ -42,8 +43,15 @@ internal sealed class SceneRenderer
     /// Draws what the main camera, or another one, sees. Leaves the window's framebuffer bound, with depth test, culling and
     /// blending off.
     /// </summary>
-    public void Draw(bool evenIfEmpty = false, Camera? camera = null)
+    /// <param name="isLate">
+    /// Shows the picture that the call in the frame before drew, and leaves the one it draws to the next frame. A software
+    /// driver then fills in the finish of the one while it sets up the triangles of the other, so a frame costs far less, and
+    /// is seen one frame later. With no picture from the frame before, it shows its own at once.
+    /// </param>
+    public void Draw(bool evenIfEmpty = false, Camera? camera = null, bool isLate = false)
     {
+        var unfinished = isLate && _unfinished?.Frame == Clock.Frame - 1 ? _unfinished : null;
+        _unfinished = null;
         if (_scenery.Refresh() || ++_frames % FramesBetweenSweeps == 0) Sweep();
         camera ??= Camera.Main;
         if (camera is null || !(Survey(camera) || evenIfEmpty))
@@ -54,9 +62,29 @@ internal sealed class SceneRenderer
             return;
         }
 
+        if (unfinished is not null) Finish(unfinished);
+
+        ref var target = ref _pictures[unfinished?.Picture == _pictures[0] ? 1 : 0];
+        var picture = Draw3D(camera, GpuTarget.Fit(_gpu.Gl, ref target, Screen.TargetSize, hasDepth: true));
+        var drawn = new Unfinished(picture, _finish.BloomOf(camera), !IsSparing && QualitySettings.AntiAliasing > 0, Clock.Frame);
+        if (unfinished is null) Finish(drawn);
+        if (isLate) _unfinished = drawn;
+
+        _gpu.Set(DrawState.Overwrite);
+        _finish.BindWindow();
+    }
+
+    /// <summary>False while the main camera has nothing to draw.</summary>
+    public bool SeesAnything()
+    {
+        if (_scenery.Refresh()) Sweep();
+        return Camera.Main is { } camera && Survey(camera);
+    }
+
+    private GpuTarget Draw3D(Camera camera, GpuTarget picture)
+    {
         _ground.Prepare(_view, _scenery);
         _scenery.Light(_view, _ground.Bakes);
-        var picture = GpuTarget.Fit(_gpu.Gl, ref _picture, Screen.TargetSize, hasDepth: true);
         picture.Bind();
         _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });
 
@@ -74,15 +102,11 @@ internal sealed class SceneRenderer
         _quads.DrawParticles(_view);
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
-        _finish.Draw(picture, camera, isSmoothed: !IsSparing && QualitySettings.AntiAliasing > 0);
+        _gpu.Flush();
+        return picture;
     }
 
-    /// <summary>False while the main camera has nothing to draw.</summary>
-    public bool SeesAnything()
-    {
-        if (_scenery.Refresh()) Sweep();
-        return Camera.Main is { } camera && Survey(camera);
-    }
+    private void Finish(Unfinished picture) => _finish.Draw(picture.Picture, picture.Bloom, picture.IsSmoothed);
 
     /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>
     private bool Survey(Camera camera)
@@ -100,4 +124,7 @@ internal sealed class SceneRenderer
         _models.Sweep();
         _water.Sweep();
     }
+
+    /// <summary>A 3D picture that is still to be brought into the window, and the frame that it shows.</summary>
+    private sealed record Unfinished(GpuTarget Picture, float Bloom, bool IsSmoothed, int Frame);
 }

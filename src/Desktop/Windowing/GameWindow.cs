@@ -85,7 +85,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     /// <summary>Draws the world as it is now, and shows that.</summary>
     public void Present()
     {
-        Draw();
+        Draw(isLate: true);
         SDL_GL_SwapWindow(_window);
         if (_hasShownPicture || !_interface.HasDrawnPicture) return;
 
@@ -213,9 +213,10 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     }
 
     /// <summary>Leaves the window's own framebuffer bound, with a viewport of its size.</summary>
-    private void Draw()
+    /// <param name="isLate">Shows the 3D picture of the frame before, as frames that follow each other do.</param>
+    private void Draw(bool isLate = false)
     {
-        _scene.Draw();
+        _scene.Draw(isLate: isLate);
         _interface.Paint();
     }
 

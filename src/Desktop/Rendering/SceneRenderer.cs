@@ -64,8 +64,10 @@ internal sealed class SceneRenderer
 
         if (unfinished is not null) Finish(unfinished);
 
-        ref var target = ref _pictures[unfinished?.Picture == _pictures[0] ? 1 : 0];
-        var picture = Draw3D(camera, GpuTarget.Fit(_gpu.Gl, ref target, Screen.TargetSize, hasDepth: true));
+        // The two pictures take turns, and need only one depth buffer between them.
+        var turn = unfinished?.Picture == _pictures[0] ? 1 : 0;
+        var picture = GpuTarget.Fit(_gpu.Gl, ref _pictures[turn], Screen.TargetSize, hasDepth: true, depthOf: _pictures[1 - turn]);
+        Draw3D(camera, picture);
         var drawn = new Unfinished(picture, _finish.BloomOf(camera), !IsSparing && QualitySettings.AntiAliasing > 0, Clock.Frame);
         if (unfinished is null) Finish(drawn);
         if (isLate) _unfinished = drawn;
@@ -81,7 +83,7 @@ internal sealed class SceneRenderer
         return Camera.Main is { } camera && Survey(camera);
     }
 
-    private GpuTarget Draw3D(Camera camera, GpuTarget picture)
+    private void Draw3D(Camera camera, GpuTarget picture)
     {
         _ground.Prepare(_view, _scenery);
         _scenery.Light(_view, _ground.Bakes);
@@ -103,7 +105,6 @@ internal sealed class SceneRenderer
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
         _gpu.Flush();
-        return picture;
     }
 
     private void Finish(Unfinished picture) => _finish.Draw(picture.Picture, picture.Bloom, picture.IsSmoothed);

@@ -7,8 +7,10 @@ internal sealed class GpuTarget : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _depth;
+    private readonly bool _ownsDepth;
 
-    public GpuTarget(GL gl, Resolution size, bool hasDepth = false)
+    /// <param name="depthOf">A target whose depth buffer this one uses too, if it is of the same size; otherwise it has its own.</param>
+    public GpuTarget(GL gl, Resolution size, bool hasDepth = false, GpuTarget? depthOf = null)
     {
         (_gl, Handle, Texture) = (gl, gl.GenFramebuffer(), new(gl, size));
         Bind();
@@ -16,9 +18,10 @@ internal sealed class GpuTarget : IDisposable
         if (!hasDepth) return;
 
         const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
-        _depth = gl.GenRenderbuffer();
+        _ownsDepth = depthOf is not { _depth: > 0 } || depthOf.Size != size;
+        _depth = _ownsDepth ? gl.GenRenderbuffer() : depthOf!._depth;
         gl.BindRenderbuffer(Buffer, _depth);
-        gl.RenderbufferStorage(Buffer, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
+        if (_ownsDepth) gl.RenderbufferStorage(Buffer, InternalFormat.DepthComponent24, (uint)size.Width, (uint)size.Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Buffer, _depth);
     }
 
@@ -29,12 +32,12 @@ internal sealed class GpuTarget : IDisposable
     public Resolution Size => Texture.Size;
 
     /// <summary>Keeps a target while it has the wanted size, and otherwise replaces it.</summary>
-    public static GpuTarget Fit(GL gl, ref GpuTarget? target, Resolution size, bool hasDepth = false)
+    public static GpuTarget Fit(GL gl, ref GpuTarget? target, Resolution size, bool hasDepth = false, GpuTarget? depthOf = null)
     {
         if (target is not null && target.Size == size) return target;
 
         target?.Dispose();
-        return target = new(gl, size, hasDepth);
+        return target = new(gl, size, hasDepth, depthOf);
     }
 
     public void Bind()
@@ -46,7 +49,7 @@ internal sealed class GpuTarget : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffer(Handle);
-        _gl.DeleteRenderbuffer(_depth);
+        if (_ownsDepth) _gl.DeleteRenderbuffer(_depth);
         Texture.Dispose();
     }
 }

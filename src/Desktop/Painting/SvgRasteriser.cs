@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Threading.Tasks;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Zarn.Desktop.Painting;
@@ -15,7 +16,7 @@ public sealed class SvgRasteriser
         </svg>
         """;
 
-    private readonly ConditionalWeakTable<Picture, SKSvg> _parsed = [];
+    private readonly ConditionalWeakTable<Picture, SKPicture?> _parsed = [];
     private readonly Task _warmUp = Task.Run(() => SKSvg.CreateFromSvg(Sample).Dispose());
 
     /// <summary>False while a call to <see cref="Draw"/> would have to wait for the warm-up.</summary>
@@ -27,7 +28,7 @@ public sealed class SvgRasteriser
     public Raster Draw(Picture picture, int width, int height, int border = 0)
     {
         WaitUntilReady();
-        var drawing = _parsed.GetValue(picture, Parse).Picture;
+        var drawing = _parsed.GetValue(picture, Parse);
         return Raster.Draw(width + 2 * border, height + 2 * border, new(-border), canvas =>
         {
             if (drawing is not { CullRect: { Width: > 0, Height: > 0 } bounds }) return;
@@ -39,16 +40,23 @@ public sealed class SvgRasteriser
         });
     }
 
-    private static SKSvg Parse(Picture picture)
+    /// <summary>Only the drawing is kept: the parser's model of the document is many times its size, and is not needed again.</summary>
+    private static SKPicture? Parse(Picture picture)
     {
         try
         {
-            return SKSvg.CreateFromSvg(picture.Svg);
+            using var parsed = SKSvg.CreateFromSvg(picture.Svg);
+            if (parsed.Picture is not { } drawing) return null;
+
+            // Disposing the parser releases its drawing; the copy keeps what it needs of it.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+            return recorder.EndRecording();
         }
         catch (Exception exception)
         {
             Log.Error($"The picture \"{picture.Name}\" cannot be drawn: {exception.Message}");
-            return new();
+            return null;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Diorama;
@@ -19,7 +18,7 @@ public static class StableGuid
         if (name is "") return name;
         if (Guid.TryParseExact(name, "D", out var written)) return written.ToString();
 
-        return new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16), bigEndian: true).ToString();
+        return new Guid(Sha256.HashData(Encoding.UTF8.GetBytes(name)).AsSpan(0, 16), bigEndian: true).ToString();
     }
 
     internal static object? FromAuthored(object? value) => value switch

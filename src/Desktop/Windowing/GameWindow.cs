@@ -82,7 +82,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         });
     }
 
-    /// <summary>Draws the world as it is now, and shows that.</summary>
+    /// <summary>Draws the world and shows it: the interface as it is now, the 3D picture as the frame before left it.</summary>
     public void Present()
     {
         Draw(isLate: true);

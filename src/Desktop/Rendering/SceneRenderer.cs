@@ -62,7 +62,7 @@ internal sealed class SceneRenderer
             return;
         }
 
-        if (unfinished is not null) Finish(unfinished);
+        if (unfinished is { } late) Finish(late);
 
         // The two pictures take turns, and need only one depth buffer between them.
         var turn = unfinished?.Picture == _pictures[0] ? 1 : 0;
@@ -107,7 +107,7 @@ internal sealed class SceneRenderer
         _gpu.Flush();
     }
 
-    private void Finish(Unfinished picture) => _finish.Draw(picture.Picture, picture.Bloom, picture.IsSmoothed);
+    private void Finish(in Unfinished picture) => _finish.Draw(picture.Picture, picture.Bloom, picture.IsSmoothed);
 
     /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>
     private bool Survey(Camera camera)
@@ -127,5 +127,5 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>A 3D picture that is still to be brought into the window, and the frame that it shows.</summary>
-    private sealed record Unfinished(GpuTarget Picture, float Bloom, bool IsSmoothed, int Frame);
+    private readonly record struct Unfinished(GpuTarget Picture, float Bloom, bool IsSmoothed, int Frame);
 }

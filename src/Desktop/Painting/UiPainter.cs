@@ -80,10 +80,11 @@ public sealed class UiPainter : IUiPainter, IDisposable
             program.Draw(Matrix3x2.Identity, Vector2.One, new Rect(0, 0, 1, 1), 0, default);
         }
 
-        // What the first picture needs comes first: flat shapes, and pictures shown at another size than they were rendered.
+        // What the first picture needs comes first: flat shapes, and pictures and texts at their rendered size or another.
         var whole = new QuadProgram(gl, "WHOLE");
         Draw(new QuadProgram(gl, "FLAT"), textures[0], exact);
         Draw(whole, textures[1], smooth);
+        Draw(whole, textures[1], exact);
         foreach (var method in Enum.GetNames<FillMethod>())
         {
             var filled = new QuadProgram(gl, method.ToUpperInvariant());
@@ -92,7 +93,6 @@ public sealed class UiPainter : IUiPainter, IDisposable
             Draw(filled, textures[1], exact);
         }
 
-        Draw(whole, textures[1], exact);
         Draw(whole, textures[0], smooth);
         Draw(whole, textures[0], exact);
         gl.Finish();

@@ -27,8 +27,8 @@ public sealed class UiPainter : IUiPainter, IDisposable
         _whole = new(gl, "WHOLE");
         _filled = [.. Enum.GetNames<FillMethod>().Select(method => new QuadProgram(gl, method.ToUpperInvariant()))];
         _noVertices = gl.GenVertexArray();
-        _exactSampler = MakeSampler(GLEnum.Nearest);
-        _smoothSampler = MakeSampler(GLEnum.Linear);
+        _exactSampler = MakeSampler(gl, GLEnum.Nearest);
+        _smoothSampler = MakeSampler(gl, GLEnum.Linear);
     }
 
     /// <summary>True once a picture has been drawn, and not only panels and text.</summary>
@@ -38,13 +38,7 @@ public sealed class UiPainter : IUiPainter, IDisposable
     public void Paint()
     {
         _gl.Viewport(0, 0, (uint)Screen.Width, (uint)Screen.Height);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.Disable(EnableCap.CullFace);
-        _gl.Enable(EnableCap.Blend);
-        _gl.Enable(EnableCap.ScissorTest);
-        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _gl.ActiveTexture(TextureUnit.Texture0);
-        _gl.BindVertexArray(_noVertices);
+        SetState(_gl, _noVertices);
         try
         {
             Canvases.Current.Paint(this);
@@ -56,6 +50,52 @@ public sealed class UiPainter : IUiPainter, IDisposable
             _gl.Disable(EnableCap.Blend);
             _stamps.EndFrame();
         }
+    }
+
+    /// <summary>
+    /// Draws a few pixels into the bound framebuffer with each program, sampler and kind of texture that the interface draws with,
+    /// and leaves behind the GL objects it made. A software driver compiles a shader for each such state at its first draw, and
+    /// keeps the result in its shader cache: done on a context of another thread, the window's context then finds them there.
+    /// </summary>
+    internal static unsafe void DrawEachWay(GL gl)
+    {
+        SetState(gl, gl.GenVertexArray());
+        gl.Viewport(0, 0, 1, 1);
+        gl.Scissor(0, 0, 1, 1);
+
+        // The white of flat shapes is a single pixel, a side that is a power of two; pictures and texts have others as a rule.
+        uint[] textures = [gl.GenTexture(), gl.GenTexture()];
+        var pixels = stackalloc uint[9];
+        foreach (var (texture, side) in textures.Zip([1u, 3u]))
+        {
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, side, side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        var (exact, smooth) = (MakeSampler(gl, GLEnum.Nearest), MakeSampler(gl, GLEnum.Linear));
+        void Draw(QuadProgram program, uint texture, uint sampler)
+        {
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.BindSampler(0, sampler);
+            program.Draw(Matrix3x2.Identity, Vector2.One, new Rect(0, 0, 1, 1), 0, default);
+        }
+
+        // What the first picture needs comes first: flat shapes, and pictures and texts at their rendered size or another.
+        var whole = new QuadProgram(gl, "WHOLE");
+        Draw(new QuadProgram(gl, "FLAT"), textures[0], exact);
+        Draw(whole, textures[1], smooth);
+        Draw(whole, textures[1], exact);
+        foreach (var method in Enum.GetNames<FillMethod>())
+        {
+            var filled = new QuadProgram(gl, method.ToUpperInvariant());
+            Draw(filled, textures[0], exact);
+            Draw(filled, textures[1], smooth);
+            Draw(filled, textures[1], exact);
+        }
+
+        Draw(whole, textures[0], smooth);
+        Draw(whole, textures[0], exact);
+        gl.Finish();
     }
 
     public void Dispose()
@@ -151,13 +191,25 @@ public sealed class UiPainter : IUiPainter, IDisposable
         program.Draw(toClip, size, area, stretch, brush);
     }
 
-    private uint MakeSampler(GLEnum filter)
+    private static uint MakeSampler(GL gl, GLEnum filter)
     {
-        var sampler = _gl.GenSampler();
-        _gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)filter);
-        _gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)filter);
-        _gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
-        _gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)filter);
+        gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)filter);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
         return sampler;
+    }
+
+    /// <summary>What every draw of the interface is made in.</summary>
+    private static void SetState(GL gl, uint noVertices)
+    {
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindVertexArray(noVertices);
     }
 }

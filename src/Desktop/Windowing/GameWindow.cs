@@ -31,6 +31,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     private readonly SceneRenderer _scene;
     private readonly UiPainter _interface;
     private readonly ShaderWarmUp _warmUp;
+    private InterfaceWarmUp? _interfaceWarmUp;
     private World _world = null!;
     private bool _hasShownPicture;
 
@@ -54,6 +55,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
 
         // Frames are paced by sleeping; tearing is left to the swap where the driver can wait only when there is time.
         if (!SDL_GL_SetSwapInterval(-1)) SDL_GL_SetSwapInterval(0);
+        _interfaceWarmUp = new InterfaceWarmUp(_window, _context);
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _scene = new SceneRenderer(_gl, _pictures);
         _interface = new UiPainter(_gl, _pictures);
@@ -75,6 +77,12 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
         world.Loop.On(FramePhase.Drawing, () =>
         {
             if (IsMinimised) return;
+
+            if (_interfaceWarmUp is { IsDone: true })
+            {
+                _interfaceWarmUp.Dispose();
+                _interfaceWarmUp = null;
+            }
 
             // Behind the logos and the loading screen, once the first picture is out, whether or not this frame is shown.
             if ((_hasShownPicture || !DrawsFrames) && !_warmUp.IsDone && !_scene.SeesAnything()) _warmUp.Step();
@@ -197,6 +205,7 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
 
     public void Dispose()
     {
+        _interfaceWarmUp?.Dispose();
         _interface.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);

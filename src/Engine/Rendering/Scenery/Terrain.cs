@@ -202,7 +202,9 @@ public sealed class Terrain : MeshRenderer, IContentChecked, ITreeBuilder
             height = float.Lerp(height, flat.Height, Falloff(flat.DistanceTo(point), flat.Radius, flat.Radius * 1.3f + 2));
         foreach (var path in Paths)
         {
-            if (path.Height != 0) height += path.Height * Falloff(path.DistanceTo(point), path.Width / 6, path.Width);
+            // A bed or a ridge does nothing beyond its width, and most of the ground lies beyond it.
+            if (path.Height != 0 && (path.Width <= 0 || path.IsCloserThan(point, path.Width)))
+                height += path.Height * Falloff(path.DistanceTo(point), path.Width / 6, path.Width);
         }
 
         return level with { Y = height };

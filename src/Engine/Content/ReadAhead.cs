@@ -6,8 +6,8 @@ namespace Diorama;
 public static class ReadAhead
 {
     /// <summary>
-    /// Reads all scenes and templates on another thread, into a world that never runs. Its faults go unheard, and are reported when
-    /// the real world comes to them.
+    /// Reads all scenes and templates on another thread, into a world that never runs, and works out the ground of the scenes that
+    /// the game loads. Its faults go unheard, and are reported when the real world comes to them.
     /// </summary>
     public static Task Start(WorldSettings settings) => Task.Factory.StartNew(() => Read(settings), TaskCreationOptions.LongRunning);
 
@@ -16,12 +16,17 @@ public static class ReadAhead
         _ = new World(settings);
         Log.Guard(() =>
         {
-            foreach (var name in App.Manifest.BuildOrder) Scenes.Read(name);
+            foreach (var name in App.Manifest.BuildOrder) ReadScene(name);
             Assets.Folder.LoadAll<SceneNode>();
             foreach (var name in ContentFiles.List(Bundle.BuiltInRoot).Select(file => file.Split('/')[0]).Distinct())
                 Bundle.BuiltInFolder(name)?.LoadAll<SceneNode>();
 
-            foreach (var name in Scenes.Names.Except(App.Manifest.BuildOrder)) Scenes.Read(name);
+            foreach (var name in Scenes.Names.Except(App.Manifest.BuildOrder)) ReadScene(name);
         });
+    }
+
+    private static void ReadScene(string name)
+    {
+        if (Scenes.Read(name) is { } scene) NavMesh.Rehearse(scene);
     }
 }

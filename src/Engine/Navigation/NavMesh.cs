@@ -48,6 +48,20 @@ public sealed class NavMesh : Component
         return path.Status != NavMeshPathStatus.Invalid;
     }
 
+    /// <summary>
+    /// Works out the ground of a scene that has only been read, and keeps nothing. The cutting and triangulating code is slow
+    /// the first time it runs in a process, so a scene that loads later finds it ready.
+    /// </summary>
+    internal static void Rehearse(SceneNode scene)
+    {
+        var cutouts = scene.GetAllInChildren<NavMeshCutout>(includeInactive: true).Where(cutout => cutout.Enabled);
+        foreach (var mesh in scene.GetAllInChildren<NavMesh>(includeInactive: true))
+        {
+            var solids = cutouts.Select(cutout => cutout.Trace(mesh.Clearance));
+            _ = new CellMap(NavMeshArea.Triangulate(mesh.Node, mesh.Walkable, mesh.Holes, solids));
+        }
+    }
+
     /// <summary>Where there is no ground, the point is at the height of the mesh's node.</summary>
     internal Vector3 OnGround(Planar point)
     {

@@ -151,8 +151,32 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
         };
     }
 
-    public void SaveAsync(Queue<Action> callbacks) =>
-        Worker.Run(Serialize, text => Write(text, callbacks), exception => Fail(exception, callbacks));
+    /// <summary>
+    /// Both files are made safe on the disk by the worker thread, which takes as long as a frame or two. The backup is touched only
+    /// once the main file is safe, so one of them is always whole.
+    /// </summary>
+    public void SaveAsync(Queue<Action> callbacks) => Worker.Run(WriteFiles, backupFailure =>
+    {
+        Log.Guard(SaveWritten);
+        if (backupFailure is not null) Log.Error(backupFailure.ToString());
+        Complete(callbacks);
+    }, exception => Fail(exception, callbacks));
+
+    /// <summary>Throws when the main file could not be written; a failure of the backup is only given back.</summary>
+    private Exception? WriteFiles()
+    {
+        var text = Serialize();
+        AtomicFile.WriteText(_saveFilePath, text, Encoding.UTF8);
+        try
+        {
+            AtomicFile.WriteText(_backupSaveFilePath, text, Encoding.UTF8);
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return exception;
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -199,23 +223,6 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
         _deferredSave = null;
         Log.Info("StartScheduledSave");
         Save();
-    }
-
-    /// <summary>The backup is touched only once the main file is safe, so one of them is always whole.</summary>
-    private void Write(string text, Queue<Action> callbacks)
-    {
-        try
-        {
-            AtomicFile.WriteText(_saveFilePath, text, Encoding.UTF8);
-            Log.Guard(SaveWritten);
-            AtomicFile.WriteText(_backupSaveFilePath, text, Encoding.UTF8);
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception.ToString());
-        }
-
-        Complete(callbacks);
     }
 
     private void Fail(Exception exception, Queue<Action> callbacks)

@@ -90,4 +90,22 @@ public sealed class SceneryTests : IDisposable
                 renderer.Copies?.Items.Select(copy => renderer.Node.ToWorldPoint(copy.Pose.Translation)) ?? [renderer.Node.Position])];
         }
     }
+
+    [Fact]
+    public void ATrailsQuickNearnessTestAgreesWithItsDistanceEverywhere()
+    {
+        // Long enough for several stretches, and winding back so that their boxes overlap.
+        var trail = new Trail { Points = [new(0, -12), new(3, -6), new(-2, 0), new(4, 5), new(0, 12), new(-6, 6), new(-1, -3)] };
+        for (var x = -14f; x <= 14; x += 0.37f)
+        {
+            for (var z = -20f; z <= 20; z += 0.41f)
+            {
+                foreach (var distance in (float[])[-0.5f, 0, 0.3f, 1, 2.5f, 9])
+                {
+                    var point = new Vector2(x, z);
+                    Assert.True(trail.IsCloserThan(point, distance) == trail.DistanceTo(point) < distance, $"{point} within {distance}");
+                }
+            }
+        }
+    }
 }

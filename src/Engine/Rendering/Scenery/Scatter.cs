@@ -124,9 +124,9 @@ public sealed class Scatter : Component, ITreeBuilder
         var terrain = Terrain.Near(Node);
         var waters = Node.Root.GetAllInChildren<Water>(includeInactive: true);
         var line = Spline.Through(Line, 5);
-        var taken = new List<Vector3>();
+        var taken = new SpacedPoints(Spacing);
         var clumpCenter = Vector2.Zero;
-        for (var tries = 0; taken.Count < Count && tries < Count * TriesPerCopy; tries++)
+        for (var tries = 0; taken.Points.Count < Count && tries < Count * TriesPerCopy; tries++)
         {
             if (tries % Math.Max(1, Clump) == 0) clumpCenter = Propose(line, random);
             var point = Clump > 1 ? clumpCenter + InRing(new(0, Spacing * MathF.Sqrt(Clump) * 1.3f), random) : clumpCenter;
@@ -138,10 +138,10 @@ public sealed class Scatter : Component, ITreeBuilder
             if (OnWater == (water is null) || !IsFree(position, terrain)) continue;
 
             position.Y = water?.Node.Position.Y ?? position.Y;
-            if (!taken.Exists(other => Vector3.DistanceSquared(other, position) < Spacing * Spacing)) taken.Add(position);
+            taken.TryAdd(position);
         }
 
-        return taken;
+        return taken.Points;
     }
 
     private Vector2 Propose(List<Vector2> line, Random random)
@@ -161,6 +161,6 @@ public sealed class Scatter : Component, ITreeBuilder
         if (Clear.Concat(terrain?.Clearings ?? []).Any(place => place.DistanceTo(point) < place.Radius + Margin)) return false;
 
         return terrain is null || (Vector2.LessThanOrEqualAll(Vector2.Abs(point), terrain.Size / 2)
-            && !terrain.Paths.Exists(path => path.Color.A > 0 && path.DistanceTo(point) < path.Width / 2 + Margin));
+            && !terrain.Paths.Exists(path => path.Color.A > 0 && path.IsCloserThan(point, path.Width / 2 + Margin)));
     }
 }

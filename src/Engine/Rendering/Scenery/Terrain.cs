@@ -13,6 +13,7 @@ public sealed record Patch(float X, float Z, float Radius, Color Color) : IShare
 public sealed class Trail : ISharedContent
 {
     private List<Vector2>? _line;
+    private List<(Vector2 Min, Vector2 Max, int First, int Last)>? _stretches;
 
     /// <summary>As x and z.</summary>
     public List<Vector2> Points { get; set; } = [];
@@ -27,18 +28,55 @@ public sealed class Trail : ISharedContent
     /// <summary>The points with enough between them to look smooth.</summary>
     public IReadOnlyList<Vector2> Line => _line ??= Spline.Through(Points, 5);
 
-    public float DistanceTo(Vector2 point)
+    public float DistanceTo(Vector2 point) => MathF.Sqrt(NearestSquared(point, 0, Line.Count - 1));
+
+    /// <summary>
+    /// The same as comparing <see cref="DistanceTo"/> with a distance, but quick for points far from the line: the stretches of
+    /// the line whose boxes lie well beyond reach are passed over, and what remains gives the same nearest point.
+    /// </summary>
+    public bool IsCloserThan(Vector2 point, float distance)
+    {
+        // Wider than the distance by far more than rounding could move a point.
+        var reach = new Vector2(Math.Max(distance, 0) + 1);
+        var nearest = float.MaxValue;
+        foreach (var (min, max, first, last) in _stretches ??= FindStretches())
+        {
+            if (Vector2.LessThanOrEqualAll(min - reach, point) && Vector2.LessThanOrEqualAll(point, max + reach))
+                nearest = Math.Min(nearest, NearestSquared(point, first, last));
+        }
+
+        return MathF.Sqrt(nearest) < distance;
+    }
+
+    /// <summary>The squared distance to the part of the line between two of its points.</summary>
+    private float NearestSquared(Vector2 point, int first, int last)
     {
         var line = Line;
         var nearest = float.MaxValue;
-        for (var i = 1; i < line.Count; i++)
+        for (var i = first + 1; i <= last; i++)
         {
             var (from, way) = (line[i - 1], line[i] - line[i - 1]);
             var along = Maths.Clamp01(Vector2.Dot(point - from, way) / Math.Max(way.LengthSquared(), 1e-9f));
             nearest = Math.Min(nearest, Vector2.DistanceSquared(point, from + way * along));
         }
 
-        return MathF.Sqrt(nearest);
+        return nearest;
+    }
+
+    private List<(Vector2 Min, Vector2 Max, int First, int Last)> FindStretches()
+    {
+        const int Steps = 8;
+        var line = Line;
+        var stretches = new List<(Vector2, Vector2, int, int)>();
+        for (var first = 0; first < line.Count - 1; first += Steps)
+        {
+            var last = Math.Min(first + Steps, line.Count - 1);
+            var (min, max) = (line[first], line[first]);
+            for (var i = first + 1; i <= last; i++) (min, max) = (Vector2.Min(min, line[i]), Vector2.Max(max, line[i]));
+            stretches.Add((min, max, first, last));
+        }
+
+        return stretches;
     }
 }
 
@@ -164,7 +202,9 @@ public sealed class Terrain : MeshRenderer, IContentChecked, ITreeBuilder
             height = float.Lerp(height, flat.Height, Falloff(flat.DistanceTo(point), flat.Radius, flat.Radius * 1.3f + 2));
         foreach (var path in Paths)
         {
-            if (path.Height != 0) height += path.Height * Falloff(path.DistanceTo(point), path.Width / 6, path.Width);
+            // A bed or a ridge does nothing beyond its width, and most of the ground lies beyond it.
+            if (path.Height != 0 && (path.Width <= 0 || path.IsCloserThan(point, path.Width)))
+                height += path.Height * Falloff(path.DistanceTo(point), path.Width / 6, path.Width);
         }
 
         return level with { Y = height };

@@ -91,11 +91,11 @@ internal sealed class SceneRenderer
         picture.Bind();
         _gpu.Clear((Showing<Sky>.Latest?.Horizon ?? camera.Background) with { A = 0 });
 
-        // The ground comes after the scenery, which hides some of it, so that a software driver shades fewer of its many pixels.
+        // What has many pixels and few vertices comes first: a software driver fills it in while the rest is being prepared.
         _sky.Draw(camera, picture.Size);
-        _scenery.Draw(_view);
-        _gpu.Flush();
         _ground.Draw(_view);
+        _gpu.Flush();
+        _scenery.Draw(_view);
         _gpu.Flush();
         _quads.DrawShadows(_view);
         _models.DrawSolid();

@@ -50,6 +50,7 @@ internal sealed class SceneRenderer
     /// </param>
     public void Draw(bool evenIfEmpty = false, Camera? camera = null, bool isLate = false)
     {
+        _textures.Refresh();
         var unfinished = isLate && _unfinished?.Frame == Clock.Frame - 1 ? _unfinished : null;
         _unfinished = null;
         if (_scenery.Refresh() || ++_frames % FramesBetweenSweeps == 0) Sweep();

@@ -9,6 +9,7 @@ internal sealed class TextureStore(GL gl, SvgRasteriser rasteriser)
     private const int PictureSide = 256;
 
     private readonly GpuCache<Diorama.Texture, GpuTexture> _cache = new(texture => Make(gl, rasteriser, texture));
+    private readonly Dictionary<RenderTexture, GpuTexture> _computed = [];
 
     /// <summary>Null for no texture, and for a picture while the first pictures cannot be drawn yet.</summary>
     public GpuTexture? Find(Diorama.Texture? texture)
@@ -16,11 +17,30 @@ internal sealed class TextureStore(GL gl, SvgRasteriser rasteriser)
         if (texture is null || (texture is Picture && !rasteriser.IsReady)) return null;
 
         var copy = _cache[texture];
-        if (texture is RenderTexture computed && copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
+        if (texture is not RenderTexture computed) return copy;
+
+        if (copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
+        _computed[computed] = copy;
         return copy;
     }
 
-    public void Sweep() => _cache.Sweep();
+    /// <summary>
+    /// Brings the computed textures that were drawn before up to date. Called before a frame's drawing: a software driver that
+    /// is given new texels for a texture while it still holds triangles waits until it has drawn them all.
+    /// </summary>
+    public void Refresh()
+    {
+        foreach (var (computed, copy) in _computed)
+        {
+            if (copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
+        }
+    }
+
+    public void Sweep()
+    {
+        _cache.Sweep();
+        _computed.Clear();
+    }
 
     private static GpuTexture Make(GL gl, SvgRasteriser rasteriser, Diorama.Texture texture)
     {

@@ -55,11 +55,7 @@ public sealed class NavMesh : Component
     internal static void Rehearse(SceneNode scene)
     {
         var cutouts = scene.GetAllInChildren<NavMeshCutout>(includeInactive: true).Where(cutout => cutout.Enabled);
-        foreach (var mesh in scene.GetAllInChildren<NavMesh>(includeInactive: true))
-        {
-            var solids = cutouts.Select(cutout => cutout.Trace(mesh.Clearance));
-            _ = new CellMap(NavMeshArea.Triangulate(mesh.Node, mesh.Walkable, mesh.Holes, solids));
-        }
+        foreach (var mesh in scene.GetAllInChildren<NavMesh>(includeInactive: true)) _ = mesh.MapAround(cutouts);
     }
 
     /// <summary>Where there is no ground, the point is at the height of the mesh's node.</summary>
@@ -79,9 +75,11 @@ public sealed class NavMesh : Component
     protected override void OnCreate()
     {
         _terrain = SceneNode.FindComponent<Terrain>();
-        var cutouts = SceneNode.FindComponents<NavMeshCutout>().Where(cutout => cutout.Enabled);
-        _map = new CellMap(NavMeshArea.Triangulate(Node, Walkable, Holes, cutouts.Select(cutout => cutout.Trace(Clearance))));
+        _map = MapAround(SceneNode.FindComponents<NavMeshCutout>().Where(cutout => cutout.Enabled));
     }
+
+    private CellMap MapAround(IEnumerable<NavMeshCutout> cutouts) =>
+        new(NavMeshArea.Triangulate(Node, Walkable, Holes, cutouts.Select(cutout => cutout.Trace(Clearance))));
 
     protected override void OnEnable() => NavigationScene.Current.Meshes.Add(this);
 

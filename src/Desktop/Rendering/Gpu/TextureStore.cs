@@ -19,7 +19,7 @@ internal sealed class TextureStore(GL gl, SvgRasteriser rasteriser)
         var copy = _cache[texture];
         if (texture is not RenderTexture computed) return copy;
 
-        if (copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
+        Update(copy, computed);
         _computed[computed] = copy;
         return copy;
     }
@@ -30,16 +30,18 @@ internal sealed class TextureStore(GL gl, SvgRasteriser rasteriser)
     /// </summary>
     public void Refresh()
     {
-        foreach (var (computed, copy) in _computed)
-        {
-            if (copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
-        }
+        foreach (var (computed, copy) in _computed) Update(copy, computed);
     }
 
     public void Sweep()
     {
         _cache.Sweep();
         _computed.Clear();
+    }
+
+    private static void Update(GpuTexture copy, RenderTexture computed)
+    {
+        if (copy.Version != computed.Version) copy.Fill(computed.Texels).Version = computed.Version;
     }
 
     private static GpuTexture Make(GL gl, SvgRasteriser rasteriser, Diorama.Texture texture)

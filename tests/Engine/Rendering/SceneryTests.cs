@@ -103,7 +103,8 @@ public sealed class SceneryTests : IDisposable
                 foreach (var distance in (float[])[-0.5f, 0, 0.3f, 1, 2.5f, 9])
                 {
                     var point = new Vector2(x, z);
-                    Assert.True(trail.IsCloserThan(point, distance) == trail.DistanceTo(point) < distance, $"{point} within {distance}");
+                    var whole = trail.DistanceTo(point);
+                    Assert.True(trail.DistanceWithin(point, distance) == (whole < distance ? whole : null), $"{point} within {distance}");
                 }
             }
         }

@@ -161,6 +161,6 @@ public sealed class Scatter : Component, ITreeBuilder
         if (Clear.Concat(terrain?.Clearings ?? []).Any(place => place.DistanceTo(point) < place.Radius + Margin)) return false;
 
         return terrain is null || (Vector2.LessThanOrEqualAll(Vector2.Abs(point), terrain.Size / 2)
-            && !terrain.Paths.Exists(path => path.Color.A > 0 && path.IsCloserThan(point, path.Width / 2 + Margin)));
+            && !terrain.Paths.Exists(path => path.Color.A > 0 && path.DistanceWithin(point, path.Width / 2 + Margin) is not null));
     }
 }

@@ -31,10 +31,11 @@ public sealed class Trail : ISharedContent
     public float DistanceTo(Vector2 point) => MathF.Sqrt(NearestSquared(point, 0, Line.Count - 1));
 
     /// <summary>
-    /// The same as comparing <see cref="DistanceTo"/> with a distance, but quick for points far from the line: the stretches of
-    /// the line whose boxes lie well beyond reach are passed over, and what remains gives the same nearest point.
+    /// The same as <see cref="DistanceTo"/> where that is less than a distance, and null elsewhere, but quick for points far from
+    /// the line: the stretches of the line whose boxes lie well beyond reach are passed over, and what remains gives the same
+    /// nearest point.
     /// </summary>
-    public bool IsCloserThan(Vector2 point, float distance)
+    public float? DistanceWithin(Vector2 point, float distance)
     {
         // Wider than the distance by far more than rounding could move a point.
         var reach = new Vector2(Math.Max(distance, 0) + 1);
@@ -45,7 +46,7 @@ public sealed class Trail : ISharedContent
                 nearest = Math.Min(nearest, NearestSquared(point, first, last));
         }
 
-        return MathF.Sqrt(nearest) < distance;
+        return MathF.Sqrt(nearest) is var within && within < distance ? within : null;
     }
 
     /// <summary>The squared distance to the part of the line between two of its points.</summary>
@@ -203,8 +204,8 @@ public sealed class Terrain : MeshRenderer, IContentChecked, ITreeBuilder
         foreach (var path in Paths)
         {
             // A bed or a ridge does nothing beyond its width, and most of the ground lies beyond it.
-            if (path.Height != 0 && (path.Width <= 0 || path.IsCloserThan(point, path.Width)))
-                height += path.Height * Falloff(path.DistanceTo(point), path.Width / 6, path.Width);
+            if (path.Height != 0 && (path.Width <= 0 ? path.DistanceTo(point) : path.DistanceWithin(point, path.Width)) is { } distance)
+                height += path.Height * Falloff(distance, path.Width / 6, path.Width);
         }
 
         return level with { Y = height };

@@ -85,7 +85,8 @@ public sealed class Bench
             "The whole program",
             new("Process start to first picture", Figure.Percentile(starts, 50), 1, "s", $"median of {Figure.List(starts)}"),
             new(only is null ? "Peak memory over the story" : "Peak memory over this chapter", peakMemory / 1e6, 320, "MB",
-                FormattableString.Invariant($"{peakMemory / (double)(1 << 20):0.0} MiB")));
+                FormattableString.Invariant(
+                    $"{peakMemory / (double)(1 << 20):0.0} MiB; {GC.CollectionCount(0)} collections, {GC.CollectionCount(2)} of them full")));
         _output.WriteLine(_missed == 0 ? "Every figure is met." : $"Figures missed: {_missed}.");
         return _missed == 0;
     }

@@ -12,6 +12,13 @@ public sealed class WaterSimulation : Behaviour
     private const float TouchReach = 10000;
     private const int DefaultSplashWidth = 4;
 
+    /// <summary>
+    /// How far from rest the water may be and show nothing: its slopes stay under half a step of a byte. Then the simulation
+    /// waits for the next splash.
+    /// </summary>
+    private const float Calm = 2e-4f;
+    private const int StepsBetweenLooks = 15;
+
     public Shader waterSimulationShader = new RippleShader();
 
     /// <summary>Its width is the number of texels across a splash of scale 1.</summary>
@@ -40,6 +47,8 @@ public sealed class WaterSimulation : Behaviour
     private int evnodd;
 #pragma warning restore IDE1006
     private (int Id, Vector2 Position)? _lastPointer;
+    private int _stepsUntilLook = StepsBetweenLooks;
+    private bool _isCalm;
 
     /// <summary>The edge of the textures, in texels.</summary>
     public enum Dimension { x64 = 64, x128 = 128, x256 = 256, x512 = 512 }
@@ -114,6 +123,8 @@ public sealed class WaterSimulation : Behaviour
 
     private void Step()
     {
+        if (_isCalm) return;
+
         waterSimulationMaterial.SetFloat("_Pull", pull);
         waterSimulationMaterial.SetFloat("_ForceFactor", forcefactor);
         waterSimulationMaterial.SetFloat("_VelFactor", velfactor);
@@ -123,6 +134,25 @@ public sealed class WaterSimulation : Behaviour
         waterSimulationMaterial.SetVector("_View", new(view.X, view.Z, 0.5f, 0));
         waterSimulationMaterial.SetFloat("_NormalPower", normalPower);
         RenderTexture.Blit(CurrentState, waterNormalTexture, waterSimulationMaterial, NormalsPass);
+        if (--_stepsUntilLook > 0) return;
+
+        _stepsUntilLook = StepsBetweenLooks;
+        if (!IsAtRest(CurrentState.Texels)) return;
+
+        // The slopes of still water, as the next steps would give them.
+        CurrentState.Clear(Color.Gray);
+        RenderTexture.Blit(CurrentState, waterNormalTexture, waterSimulationMaterial, NormalsPass);
+        _isCalm = true;
+    }
+
+    private static bool IsAtRest(ReadOnlySpan<Vector4> state)
+    {
+        foreach (var texel in state)
+        {
+            if (Math.Abs(texel.X - 0.5f) > Calm || Math.Abs(texel.Y - 0.5f) > Calm) return false;
+        }
+
+        return true;
     }
 
     private void SplashUnderMovingObjects()
@@ -165,6 +195,7 @@ public sealed class WaterSimulation : Behaviour
         waterSimulationMaterial.SetTexture("_Splash", splashTexture);
         waterSimulationMaterial.SetVector("_SplashScaleOffset", new(s, s, offset.X, offset.Y));
         RunAndSwap(SplashPass);
+        (_isCalm, _stepsUntilLook) = (false, StepsBetweenLooks);
     }
 
     private void RunAndSwap(int pass)

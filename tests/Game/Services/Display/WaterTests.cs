@@ -60,9 +60,31 @@ public sealed class WaterTests : IDisposable, ICurrentCharacterController
         Assert.Equal([false, true, false, false], places.Select(IsRippledAt));
     }
 
+    [Fact]
+    public void StillWaterIsLeftAloneUntilATouchStirsItAndAgainOnceItHasSettled()
+    {
+        _host.Run(1);
+        var version = Slopes.Version;
+        _host.Run(1);
+        Assert.Equal(version, Slopes.Version);
+
+        _host.Hold(Camera.Main!.WorldToScreenPoint(new(3, 0, -2)).AsVector2(), 0.2f);
+        version = Slopes.Version;
+        _host.Run(5);
+        Assert.True(Slopes.Version - version > 100);
+
+        _host.Run(60);
+        version = Slopes.Version;
+        _host.Run(1);
+        Assert.Equal(version, Slopes.Version);
+        Assert.All(Slopes.Texels.ToArray(), texel => Assert.Equal(new Vector4(0.5f, 0.5f, 1, 1), texel));
+    }
+
+    private RenderTexture Slopes => (RenderTexture)_pond.DrawnMaterial().GetTexture("_waterNormalTexture")!;
+
     private bool IsRippledAt(Vector3 point)
     {
-        var slopes = (RenderTexture)_pond.DrawnMaterial().GetTexture("_waterNormalTexture")!;
+        var slopes = Slopes;
         Assert.True(_pond.Get<Collider>()!.Raycast(new(point with { Y = 1 }, -Vector3.UnitY), out var hit));
         var texel = hit.TextureCoordinate * slopes.Size;
         return Enumerable.Range(-3, 7).Any(x => Math.Abs(slopes[(int)texel.X + x, (int)texel.Y].X - 0.5f) > 0.01f);

@@ -11,6 +11,17 @@ public sealed class RippleShader : Shader
     private const float DentDepth = 0.12f;
     private const float SlopeGain = 3.5f;
 
+    /// <summary>Whether the height and the speed of every texel lie within a tolerance of rest.</summary>
+    public static bool IsAtRest(ReadOnlySpan<Vector4> state, float tolerance)
+    {
+        foreach (var texel in state)
+        {
+            if (Math.Abs(texel.X - Rest) > tolerance || Math.Abs(texel.Y - Rest) > tolerance) return false;
+        }
+
+        return true;
+    }
+
     protected internal override void Run(int pass, Material material, RenderTexture source, Span<Vector4> destination)
     {
         switch (pass)

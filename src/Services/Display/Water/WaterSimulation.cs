@@ -137,22 +137,12 @@ public sealed class WaterSimulation : Behaviour
         if (--_stepsUntilLook > 0) return;
 
         _stepsUntilLook = StepsBetweenLooks;
-        if (!IsAtRest(CurrentState.Texels)) return;
+        if (!RippleShader.IsAtRest(CurrentState.Texels, Calm)) return;
 
         // The slopes of still water, as the next steps would give them.
         CurrentState.Clear(Color.Gray);
         RenderTexture.Blit(CurrentState, waterNormalTexture, waterSimulationMaterial, NormalsPass);
         _isCalm = true;
-    }
-
-    private static bool IsAtRest(ReadOnlySpan<Vector4> state)
-    {
-        foreach (var texel in state)
-        {
-            if (Math.Abs(texel.X - 0.5f) > Calm || Math.Abs(texel.Y - 0.5f) > Calm) return false;
-        }
-
-        return true;
     }
 
     private void SplashUnderMovingObjects()

@@ -24,6 +24,12 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
 
     private const int DefaultFrameRate = 60;
 
+    /// <summary>
+    /// A software driver fills in pixels on a thread for each processor, and each of a frame's many batches is done only when
+    /// all of them are. Past eight, more threads made the frames slower.
+    /// </summary>
+    private const int MostDriverThreads = 8;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GL _gl;
@@ -38,6 +44,10 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = 1280, int height = 720)
     {
+        // Before the driver is loaded, which reads it once. A number that the player set stays.
+        if (CLibrary.IsPresent && Environment.ProcessorCount > MostDriverThreads)
+            _ = CLibrary.SetEnvironment("LP_NUM_THREADS", $"{MostDriverThreads}", overwrite: 0);
+
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Zarn.Desktop;
 
 /// <summary>Gives memory back to the system at each scene change, where the loading screen hides the pause.</summary>
@@ -8,17 +6,14 @@ internal static class Housekeeping
     private const int TrimThresholdOption = -1;
     private const int MmapThresholdOption = -3;
 
-    private static readonly bool _hasGnuAllocator =
-        System.OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
-
     public static void Start()
     {
-        if (_hasGnuAllocator)
+        if (CLibrary.IsPresent)
         {
             // A software driver lives in the C heap. Its textures are kept apart, where they leave no holes; what it takes and
             // frees in every frame must not go back to the system each time.
-            _ = SetAllocatorOption(MmapThresholdOption, 1 << 20);
-            _ = SetAllocatorOption(TrimThresholdOption, 64 << 20);
+            _ = CLibrary.SetAllocatorOption(MmapThresholdOption, 1 << 20);
+            _ = CLibrary.SetAllocatorOption(TrimThresholdOption, 64 << 20);
         }
 
         var collectedAt = -2;
@@ -32,13 +27,7 @@ internal static class Housekeeping
             collectedAt = Clock.Frame;
 
             // By then the renderer has let go of the old place, and of what it needed to prepare the new one.
-            if (_hasGnuAllocator) Timers.AfterFrames(2, () => TrimHeap(0));
+            if (CLibrary.IsPresent) Timers.AfterFrames(2, () => CLibrary.TrimHeap(0));
         };
     }
-
-    [DllImport("libc.so.6", EntryPoint = "mallopt")]
-    private static extern int SetAllocatorOption(int option, int value);
-
-    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
-    private static extern int TrimHeap(nuint padding);
 }

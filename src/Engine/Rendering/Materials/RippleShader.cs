@@ -11,6 +11,9 @@ public sealed class RippleShader : Shader
     private const float DentDepth = 0.12f;
     private const float SlopeGain = 3.5f;
 
+    /// <summary>A state texel of still water.</summary>
+    public static Color AtRest => new(Rest, Rest, Rest);
+
     /// <summary>Whether the height and the speed of every texel lie within a tolerance of rest.</summary>
     public static bool IsAtRest(ReadOnlySpan<Vector4> state, float tolerance)
     {

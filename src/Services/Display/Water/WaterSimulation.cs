@@ -108,7 +108,7 @@ public sealed class WaterSimulation : Behaviour
     private RenderTexture NewTexture()
     {
         var texture = new RenderTexture((int)waterSize, (int)waterSize);
-        texture.Clear(Color.Gray);
+        texture.Clear(RippleShader.AtRest);
         return texture;
     }
 
@@ -140,7 +140,7 @@ public sealed class WaterSimulation : Behaviour
         if (!RippleShader.IsAtRest(CurrentState.Texels, Calm)) return;
 
         // The slopes of still water, as the next steps would give them.
-        CurrentState.Clear(Color.Gray);
+        CurrentState.Clear(RippleShader.AtRest);
         RenderTexture.Blit(CurrentState, waterNormalTexture, waterSimulationMaterial, NormalsPass);
         _isCalm = true;
     }

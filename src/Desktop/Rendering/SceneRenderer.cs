@@ -63,14 +63,18 @@ internal sealed class SceneRenderer
             return;
         }
 
-        if (unfinished is { } late) Finish(late);
+        if (unfinished is { } late)
+        {
+            _finish.Draw(late.Picture, late.Frame, late.Bloom, late.IsSmoothed, isLate: true);
+            if (late.Bloom > 0) _finish.StartGlow(late.Picture, late.Frame);
+        }
 
         // The two pictures take turns, and need only one depth buffer between them.
         var turn = unfinished?.Picture == _pictures[0] ? 1 : 0;
         var picture = GpuTarget.Fit(_gpu.Gl, ref _pictures[turn], Screen.TargetSize, hasDepth: true, depthOf: _pictures[1 - turn]);
         Draw3D(camera, picture);
         var drawn = new Unfinished(picture, _finish.BloomOf(camera), !IsSparing && QualitySettings.AntiAliasing > 0, Clock.Frame);
-        if (unfinished is null) Finish(drawn);
+        if (unfinished is null) _finish.Draw(picture, drawn.Frame, drawn.Bloom, drawn.IsSmoothed, isLate: false);
         if (isLate) _unfinished = drawn;
 
         _gpu.Set(DrawState.Overwrite);
@@ -106,9 +110,8 @@ internal sealed class SceneRenderer
         _quads.DrawSprites(_view);
         _quads.DrawDebugFigures(_view);
         _gpu.Flush();
+        _finish.SoftenGlow();
     }
-
-    private void Finish(in Unfinished picture) => _finish.Draw(picture.Picture, picture.Bloom, picture.IsSmoothed);
 
     /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>
     private bool Survey(Camera camera)

@@ -5,6 +5,7 @@ namespace Zarn.Desktop;
 /// <summary>Brings the 3D picture into the window, with its edges smoothed, its bloom and a slight vignette.</summary>
 internal sealed class FinishPass(Gpu gpu)
 {
+    private readonly GpuProgram _gather = new(gpu.Gl, "gather");
     private readonly GpuProgram[] _finish = [new(gpu.Gl, "finish"), new(gpu.Gl, "finish", "SMOOTHED")];
     private readonly GpuTexture _noBloom = GpuTexture.Plain(gpu.Gl, Color.Clear);
     private readonly Glow[] _glows = [new(gpu), new(gpu)];
@@ -55,7 +56,7 @@ internal sealed class FinishPass(Gpu gpu)
     /// </summary>
     public void StartGlow(GpuTarget picture, int frame)
     {
-        if (GlowOf(frame) is null) FreeGlow(frame).Gather(picture, frame);
+        if (GlowOf(frame) is null) FreeGlow(frame).Gather(_gather, picture, frame);
     }
 
     public void SoftenGlow()
@@ -66,7 +67,7 @@ internal sealed class FinishPass(Gpu gpu)
     private Glow MakeGlow(GpuTarget picture, int frame)
     {
         var glow = FreeGlow(frame);
-        glow.Gather(picture, frame);
+        glow.Gather(_gather, picture, frame);
         glow.Soften();
         return glow;
     }
@@ -81,7 +82,6 @@ internal sealed class FinishPass(Gpu gpu)
     {
         private const int Divisor = 6;
 
-        private readonly GpuProgram _gather = new(gpu.Gl, "gather");
         private GpuTarget? _target;
         private GpuTarget? _spare;
 
@@ -91,7 +91,7 @@ internal sealed class FinishPass(Gpu gpu)
 
         public GpuTexture Texture => _target!.Texture;
 
-        public void Gather(GpuTarget picture, int frame)
+        public void Gather(GpuProgram gather, GpuTarget picture, int frame)
         {
             var size = new Resolution(Math.Max(1, picture.Size.Width / Divisor), Math.Max(1, picture.Size.Height / Divisor));
             var target = GpuTarget.Fit(gpu.Gl, ref _target, size);
@@ -99,7 +99,7 @@ internal sealed class FinishPass(Gpu gpu)
             gpu.Set(DrawState.Overwrite);
             target.Bind();
             picture.Texture.Bind();
-            _gather.Use().Set("uSize", new Vector4(picture.Size.Width, picture.Size.Height, 0, 0));
+            gather.Use().Set("uSize", new Vector4(picture.Size.Width, picture.Size.Height, 0, 0));
             gpu.Cover();
             (Frame, IsReady) = (frame, false);
         }

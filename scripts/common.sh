@@ -52,10 +52,13 @@ build_if_stale() {
 build_release() { build_if_stale "$1" dotnet build "src/$1" -c Release -v quiet; }
 
 # Builds it into artifacts/publish as players get it: with its own runtime, trimmed, and compiled ahead of time, which makes
-# starting and loading quick and takes less memory (Directory.Build.props says how). Where the runtime's files or that
-# compiler cannot be had, the game runs on the installed runtime, and only needs more memory and time to start.
+# starting and loading quick and takes less memory (Directory.Build.props says how). Where the runtime's files cannot be
+# had, the game runs on the installed runtime and needs more memory; where that compiler cannot be had either, it is also
+# slower to start.
 publish_release() { build_if_stale "$1.publish" publish "src/$1"; }
 
 publish() {
-  dotnet publish "$1" -v quiet -p:PublishForPlayers=true >/dev/null || dotnet publish "$1" -v quiet
+  dotnet publish "$1" -v quiet -p:PublishForPlayers=true >/dev/null \
+    || dotnet publish "$1" -v quiet -p:PublishReadyToRun=true >/dev/null \
+    || dotnet publish "$1" -v quiet
 }

@@ -65,7 +65,7 @@ internal sealed class SceneRenderer
 
         if (unfinished is { } late)
         {
-            _finish.Draw(late.Picture, late.Frame, late.Bloom, late.IsSmoothed, isLate: true);
+            Finish(late, isLate: true);
             if (late.Bloom > 0) _finish.StartGlow(late.Picture, late.Frame);
         }
 
@@ -74,7 +74,7 @@ internal sealed class SceneRenderer
         var picture = GpuTarget.Fit(_gpu.Gl, ref _pictures[turn], Screen.TargetSize, hasDepth: true, depthOf: _pictures[1 - turn]);
         Draw3D(camera, picture);
         var drawn = new Unfinished(picture, _finish.BloomOf(camera), !IsSparing && QualitySettings.AntiAliasing > 0, Clock.Frame);
-        if (unfinished is null) _finish.Draw(picture, drawn.Frame, drawn.Bloom, drawn.IsSmoothed, isLate: false);
+        if (unfinished is null) Finish(drawn, isLate: false);
         if (isLate) _unfinished = drawn;
 
         _gpu.Set(DrawState.Overwrite);
@@ -112,6 +112,9 @@ internal sealed class SceneRenderer
         _gpu.Flush();
         _finish.SoftenGlow();
     }
+
+    private void Finish(in Unfinished picture, bool isLate) =>
+        _finish.Draw(picture.Picture, picture.Frame, picture.Bloom, picture.IsSmoothed, isLate);
 
     /// <summary>False when nothing is in sight, as behind the logos, which should not wait for the 3D shaders to be compiled.</summary>
     private bool Survey(Camera camera)

@@ -50,10 +50,13 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
     private void Link()
     {
         _handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, "VERTEX");
-        Attach(ShaderType.FragmentShader, "FRAGMENT");
+        var vertex = Attach(ShaderType.VertexShader, "VERTEX");
+        var fragment = Attach(ShaderType.FragmentShader, "FRAGMENT");
         if (captured is not null) gl.TransformFeedbackVaryings(_handle, 1, [captured], TransformFeedbackBufferMode.InterleavedAttribs);
         gl.LinkProgram(_handle);
+        // The driver keeps a shader's compiled form for as long as a program holds it, and the program needs it no more.
+        gl.DetachShader(_handle, vertex);
+        gl.DetachShader(_handle, fragment);
         if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"The shader \"{name}\" does not link: {gl.GetProgramInfoLog(_handle)}");
 
@@ -62,7 +65,7 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
         gl.Uniform1(Locate("uExtra"), ExtraUnit);
     }
 
-    private void Attach(ShaderType type, string stage)
+    private uint Attach(ShaderType type, string stage)
     {
         var shader = gl.CreateShader(type);
         gl.ShaderSource(shader, $"#version 330 core\n#define {stage}\n#define {variant}\n{Source("common")}\n#line 1\n{Source(name)}");
@@ -72,5 +75,6 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
 
         gl.AttachShader(_handle, shader);
         gl.DeleteShader(shader);
+        return shader;
     }
 }

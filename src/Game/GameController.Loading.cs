@@ -11,6 +11,7 @@ public partial class GameController
     private const float RevealDelay = 1;
     private const float OptimizerDelay = 3;
 
+    private readonly List<Action> _chainStops = [];
     private WindowId _currentGameHud;
 
     private bool IsBusy => CollectItemsWrapper.CollectionAnimationIsPlaying || GameSaveController.IsCurrentlySaving;
@@ -97,27 +98,51 @@ public partial class GameController
 
     private void InstanceScene(SceneId location, Action then)
     {
-        ScenesSystemController.SceneInited += Inited;
+        AwaitOnce<SceneId>(
+            handler => ScenesSystemController.SceneInited += handler, handler => ScenesSystemController.SceneInited -= handler,
+            _ => true, then);
         ScenesSystemController.ChangeScene(location).Subscribe();
-
-        void Inited(SceneId _)
-        {
-            ScenesSystemController.SceneInited -= Inited;
-            then();
-        }
     }
 
     private void OnLocationLoaded(Action then)
     {
-        EntitiesController.EntitiesFromCacheLoaded += Loaded;
+        AwaitOnce<SceneId>(
+            handler => EntitiesController.EntitiesFromCacheLoaded += handler,
+            handler => EntitiesController.EntitiesFromCacheLoaded -= handler,
+            _ => true, then);
         EntitiesController.GetStaticEntitiesOnLocation(null, withRoot: true);
         EntitiesController.LoadEntitiesFromCache();
+    }
 
-        void Loaded(SceneId _)
+    /// <summary>
+    /// Takes the next step on the first report that is due, and then stops listening. Until then the controller's end takes
+    /// the handler off, and a report already under way when it ended goes unheard.
+    /// </summary>
+    private void AwaitOnce<T>(Action<Action<T>> listen, Action<Action<T>> stopListening, Func<T, bool> isDue, Action then)
+    {
+        var isListening = true;
+        _chainStops.Add(Stop);
+        listen(Heard);
+
+        void Heard(T report)
         {
-            EntitiesController.EntitiesFromCacheLoaded -= Loaded;
+            if (!isListening || !isDue(report)) return;
+
+            Stop();
             then();
         }
+
+        void Stop()
+        {
+            isListening = false;
+            stopListening(Heard);
+            _chainStops.Remove(Stop);
+        }
+    }
+
+    private void StopChain()
+    {
+        foreach (var stop in _chainStops.ToList()) stop();
     }
 
     private void OnQuestsInited(Arrival arrival)
@@ -127,7 +152,9 @@ public partial class GameController
             if (window.WindowId != WindowId.LoaderScreen && !window.IsClosed) UiController.CloseWindow(window);
         }
 
-        UiController.WindowOpened += OnHudOpened;
+        AwaitOnce<BaseWindow>(
+            handler => UiController.WindowOpened += handler, handler => UiController.WindowOpened -= handler,
+            window => window.WindowId == _currentGameHud, OnHudOpened);
         _currentGameHud = WindowId.GameHUD;
         UiController.OpenWindow(_currentGameHud, checkForOpen: false, setAsLastOrFirstSibling: false)?.Hide(true);
         ScenesSystemController.OnLocationFullyLoaded(arrival.Location);
@@ -144,11 +171,8 @@ public partial class GameController
     private void SettingCharacter(Arrival arrival) =>
         CurrentCharacterController.SetCurrentCharacter(arrival.Character, withFader: false, arrival.Position, arrival.Rotation);
 
-    private void OnHudOpened(BaseWindow window)
+    private void OnHudOpened()
     {
-        if (window.WindowId != _currentGameHud) return;
-
-        UiController.WindowOpened -= OnHudOpened;
         Log.Info("[GameController] Start Optimizer Coroutine");
         if (ScenesSystemController.GetCurrentSneneId() == SceneId.LOC_Tutorial) StartRoutine(EnableOptimizerLater());
         StartRoutine(RevealLater());

@@ -100,8 +100,12 @@ public partial class GameController : SceneObject
         ScenesSystemController.LocationFullyLoaded += QuestSystem.OnLocationFullyLoaded;
     }
 
+    // A controller that is gone must neither start the game nor go on with a load, so it takes off every handler it left.
     protected override void OnDestroy()
     {
+        LogoShow.SequenceCompleted -= StartGame;
+        GameSaveController.SaveWritten -= RecordVersionOnce;
+        StopChain();
         ScenesSystemController.SceneInited -= SoundLocalizationManager.OnLocationChanged;
         ScenesSystemController.SceneStartLoading -= MusicManager.OnLocationStartChanging;
         ScenesSystemController.SceneInited -= MusicManager.OnLocationInited;

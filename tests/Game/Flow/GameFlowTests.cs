@@ -76,6 +76,60 @@ public sealed class GameFlowTests : BootedGame
     }
 
     [Fact]
+    public void AGameControllerThatIsGoneStartsNoGameWhenTheLogosEnd()
+    {
+        Start();
+        var hasEnded = false;
+        Get<LogoShow>().SequenceCompleted += () => hasEnded = true;
+
+        Game.DestroyNow();
+        Host.StepUntil(() => hasEnded);
+        Host.Run(2);
+
+        Assert.Equal("_Start", Scenes.ActiveName);
+        Assert.True(Saves.NoSaves);
+        Assert.DoesNotContain(WindowId.LoaderScreen, OpenWindows);
+    }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("scene")]
+    [InlineData("entities")]
+    public void AGameControllerThatIsGoneTakesItsLoadNoFurther(string goneAt)
+    {
+        StartAndArrive();
+        var scenes = Get<ScenesSystemController>();
+        var game = Game;
+        Action<SceneId> destroy = _ => game.DestroyNow();
+        if (goneAt == "start") scenes.SceneStartLoading += destroy;
+        if (goneAt == "scene") scenes.SceneInited += destroy;
+        if (goneAt == "entities") Get<ITarvelEntitiesController>().EntitiesFromCacheLoaded += destroy;
+
+        game.LoadLocation(SceneId.LOC_Swamp, EntityIDs.Vavi);
+        Host.Run(3);
+
+        Assert.Equal("LOC_Swamp", Scenes.ActiveName);
+        Assert.False(scenes.IsCurrentLocationFullyLoaded);
+        Assert.Equal(EntityIDs.Quom, Get<ICurrentCharacterController>().CurrentCharacterId);
+    }
+
+    [Fact]
+    public void AGameControllerThatIsGoneRecordsNoVersionForAnUpdate()
+    {
+        Host.Write("assets/Version.txt", "old");
+        StartAndArrive();
+        SaveNow();
+        Start();
+        Game.UpdateSystem = new AddingUpdate();
+        Arrive(SceneId.LOC_Tutorial);
+
+        Game.DestroyNow();
+        SaveNow();
+
+        Assert.Equal("old", ZPlayerPrefs.GetString(PlayerPrefKey.Version));
+    }
+
+    [Fact]
     public void QuittingDuringTheLastLogoStartsNoGame()
     {
         Start();

@@ -55,7 +55,7 @@ public sealed class HeadlessHost : IDisposable, IWallClock, IWorkerThread
     /// <summary>While set, the worker thread's jobs wait; otherwise they run before the next frame.</summary>
     public bool HoldsWorker { get; set; }
 
-    /// <summary>Unless set, an exception that the engine caught and logged fails the step.</summary>
+    /// <summary>Unless set, an exception that the engine caught and logged fails the step, or the close if no step followed it.</summary>
     public bool ToleratesExceptions { get; set; }
 
     private string OwnContent => Path.Combine(_scratch, "content");
@@ -96,10 +96,7 @@ public sealed class HeadlessHost : IDisposable, IWallClock, IWorkerThread
             if (!HoldsWorker) ((IWorkerThread)this).Finish();
             UtcNow += TimeSpan.FromSeconds(frameTime);
             World.Step(frameTime);
-
-            if (_unreportedException is not { } entry) continue;
-            _unreportedException = null;
-            throw new InvalidOperationException($"An exception was logged: {entry.StackTrace}");
+            ThrowIfAnExceptionWasLogged("An exception was logged");
         }
     }
 
@@ -142,10 +139,19 @@ public sealed class HeadlessHost : IDisposable, IWallClock, IWorkerThread
         World = Boot();
     }
 
+    /// <summary>Closes the game and deletes the temporary files, and only then fails on an exception that no step reported.</summary>
     public void Dispose()
     {
-        World.Dispose();
-        if (Directory.Exists(_scratch)) Directory.Delete(_scratch, recursive: true);
+        try
+        {
+            World.Dispose();
+        }
+        finally
+        {
+            if (Directory.Exists(_scratch)) Directory.Delete(_scratch, recursive: true);
+        }
+
+        ThrowIfAnExceptionWasLogged("An exception was logged after the last step");
     }
 
     void IWorkerThread.Enqueue(Action job) => _jobs.Enqueue(job);
@@ -173,6 +179,14 @@ public sealed class HeadlessHost : IDisposable, IWallClock, IWorkerThread
         world.SetDevice<IWorkerThread>(this);
         Log.Received += Record;
         return world;
+    }
+
+    private void ThrowIfAnExceptionWasLogged(string what)
+    {
+        if (_unreportedException is not { } entry) return;
+
+        _unreportedException = null;
+        throw new InvalidOperationException($"{what}: {entry.StackTrace}");
     }
 
     private void Record(LogEntry entry)

@@ -18,7 +18,7 @@ public sealed class SceneChange(string name) : IAsyncOperation
     internal void Complete(bool hasSucceeded)
     {
         (IsDone, HasSucceeded) = (true, hasSucceeded);
-        Completed?.Invoke(this);
+        Log.GuardEach(Completed, this);
     }
 }
 

@@ -2,7 +2,8 @@ using Zarn.EntitySystem.Models;
 
 namespace Zarn.EntitySystem.Controllers;
 
-// A report brings the cache up to date before any listener hears of it. A listener's failure reaches the reporter.
+// A report brings the cache up to date before any listener hears of it. Unlike the engine's events, these are raised bare, and
+// a listener's failure reaches the reporter: a state change hands it on to its caller, once the requests behind it have run.
 public abstract partial class BaseEntitiesController
 {
     public event Action<EntityFullModel>? EntityDestroyed;

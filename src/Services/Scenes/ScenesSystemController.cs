@@ -7,6 +7,7 @@ public sealed class ScenesSystemController : SceneObject, IScenesSystem
 {
     public SceneId EmptySceneId = SceneId.Empty;
 
+    // The music and a location's loading steps listen here: one listener that throws is logged, and the others still hear.
     public event Action<SceneId>? SceneStartLoading;
 
     public event Action<SceneId>? SceneEndLoading;
@@ -32,12 +33,12 @@ public sealed class ScenesSystemController : SceneObject, IScenesSystem
     });
 
     /// <summary>The new scene reports here at the end of its first frame.</summary>
-    public void SceneLoaded(SceneId sceneId) => SceneInited?.Invoke(sceneId);
+    public void SceneLoaded(SceneId sceneId) => Log.GuardEach(SceneInited, sceneId);
 
     public void OnLocationFullyLoaded(SceneId sceneId)
     {
         IsCurrentLocationFullyLoaded = true;
-        LocationFullyLoaded?.Invoke(sceneId);
+        Log.GuardEach(LocationFullyLoaded, sceneId);
     }
 
     public SceneId GetCurrentSneneId() =>
@@ -64,14 +65,14 @@ public sealed class ScenesSystemController : SceneObject, IScenesSystem
             return;
         }
 
-        SceneStartLoading?.Invoke(destination.SceneId);
+        Log.GuardEach(SceneStartLoading, destination.SceneId);
 
         // Loads run in request order, so the second one's end is the end of both.
         Scenes.Load(SceneNameManager.GetSceneName(empty));
         Scenes.Load(SceneNameManager.GetSceneName(destination)).Completed += _ =>
         {
             ShadersWarmup(target);
-            SceneEndLoading?.Invoke(target);
+            Log.GuardEach(SceneEndLoading, target);
             observer.OnNext(Unit.Default);
             observer.OnCompleted();
         };

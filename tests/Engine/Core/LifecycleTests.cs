@@ -176,6 +176,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ASceneChangeCompletesForEveryListenerWhenOneBeforeItThrows()
+    {
+        _host.ToleratesExceptions = true;
+        _host.Write("scenes/Next.yaml", "children: []");
+        var change = Scenes.Load("Next");
+        change.Completed += _ => throw new InvalidOperationException("completed");
+        change.Completed += each => Note($"{each.Name} {each.HasSucceeded}");
+
+        _host.Step();
+
+        Assert.Equal("Next True", Calls());
+        Assert.Equal(["InvalidOperationException: completed"], _host.Logged(LogLevel.Exception));
+    }
+
+    [Fact]
     public void ANodeCanDestroyItselfAtOnceInItsOwnCreation()
     {
         var node = new SceneNode("a");

@@ -184,6 +184,24 @@ public sealed class GameFlowTests : BootedGame
         Assert.Equal(EntityIDs.SwampRoot, Get<SceneController>().LocationEntitiesRoot.EntityId);
     }
 
+    [Fact]
+    public void AListenerOfTheScenesThatThrowsStopsNoLoad()
+    {
+        StartAndArrive();
+        Host.ToleratesExceptions = true;
+        var scenes = Get<IScenesSystem>();
+        scenes.SceneStartLoading += _ => throw new InvalidOperationException("start");
+        scenes.SceneInited += _ => throw new InvalidOperationException("scene");
+        scenes.LocationFullyLoaded += _ => throw new InvalidOperationException("loaded");
+
+        Game.LoadLocation(SceneId.LOC_Swamp, EntityIDs.Vavi);
+        Host.StepUntil(() => !OpenWindows.Contains(WindowId.LoaderScreen));
+
+        Assert.Equal(EntityIDs.Vavi, Get<ICurrentCharacterController>().CurrentCharacterId);
+        Assert.True(Saves.IsSaveEnabled && Ui.VisibilityRules && !Hud.IsWindowHided);
+        Assert.Equal(3, Host.Logged(LogLevel.Exception).Count);
+    }
+
     [Theory]
     [InlineData(SceneId.LOC_Glade_Test, "[GameController] LoadLocation - can't get InitialPosition for location LOC_Glade_Test")]
     [InlineData(SceneId.LOC_Holmoles, "[GameController] Can't find scene LOC_Holmoles")]

@@ -67,5 +67,27 @@ public sealed class ScenesSystemTests : ServiceTest, ISceneManager, IShaderWarme
         Assert.False(_scenes.IsCurrentLocationFullyLoaded);
     }
 
+    [Fact]
+    public void EveryListenerHearsWhenOneBeforeItThrows()
+    {
+        Host.ToleratesExceptions = true;
+        _scenes.SceneStartLoading += _ => throw new InvalidOperationException("start");
+        _scenes.SceneEndLoading += _ => throw new InvalidOperationException("end");
+        _scenes.SceneInited += _ => throw new InvalidOperationException("inited");
+        _scenes.LocationFullyLoaded += _ => throw new InvalidOperationException("loaded");
+        _scenes.SceneEndLoading += id => _events.Add($"end heard {id}");
+        _scenes.SceneInited += id => _events.Add($"inited {id}");
+        _scenes.LocationFullyLoaded += id => _events.Add($"loaded {id}");
+
+        Subscribe(_scenes.ChangeScene(SceneId.LOC_Hub));
+        Host.Step(3);
+        _scenes.SceneLoaded(SceneId.LOC_Hub);
+        _scenes.OnLocationFullyLoaded(SceneId.LOC_Hub);
+
+        string[] heard = ["start LOC_Hub in ''", "Empty", "Hub", "warm", "end LOC_Hub", "end heard LOC_Hub", "value", "completed"];
+        Assert.Equal([.. heard, "inited LOC_Hub", "loaded LOC_Hub"], _events);
+        Assert.Equal(["start", "end", "inited", "loaded"], Host.Logged(LogLevel.Exception).Select(line => line.Split(": ")[1]));
+    }
+
     private IDisposable Subscribe(Observable<Unit> change) => change.Subscribe(_ => _events.Add("value"), _ => _events.Add("completed"));
 }

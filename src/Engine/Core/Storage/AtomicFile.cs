@@ -1,20 +1,30 @@
 using System.IO;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Diorama;
 
-/// <summary>Writes files so that a kill at any instant leaves either the old contents or the new.</summary>
+/// <summary>Writes files so that a kill at any instant, or a crash of the system, leaves either the old contents or the new.</summary>
 public static class AtomicFile
 {
+    private const string Library = "libc";
+    private const int ReadOnly = 0;
+    private const int Interrupted = 4;
+    private const int Invalid = 22;
+
     /// <summary>Writes UTF-8 unless told otherwise, with the encoding's byte-order mark if it has one.</summary>
     public static void WriteText(string path, string text, Encoding? encoding = null) =>
         Write(path, encoding is null ? Encoding.UTF8.GetBytes(text) : [.. encoding.Preamble, .. encoding.GetBytes(text)]);
 
-    /// <summary>Makes the folder if need be. A failure throws and leaves the old file alone.</summary>
+    /// <summary>
+    /// Makes the folder if need be. A failure throws and leaves the old file alone, unless it comes once the new one has
+    /// taken its place but may not yet be safe on the disk.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temporary = TemporaryOf(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
@@ -28,6 +38,35 @@ public static class AtomicFile
         finally
         {
             if (File.Exists(temporary)) File.Delete(temporary);
+        }
+
+        // Until the folder is on the disk too, a crash of the system may undo the rename and bring the old file back.
+        FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Makes a folder's list of files safe on the disk. Where there is no need or no way to ask for it (Windows, and file
+    /// systems that refuse a folder), nothing happens; any other failure throws.
+    /// </summary>
+    public static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+
+        int descriptor;
+        do descriptor = Open(folder, ReadOnly);
+        while (descriptor < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        if (descriptor < 0) throw FolderFailure("open", folder);
+
+        try
+        {
+            int result;
+            do result = Sync(descriptor);
+            while (result < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+            if (result < 0 && !CannotSyncFolders(Marshal.GetLastPInvokeError())) throw FolderFailure("flush", folder);
+        }
+        finally
+        {
+            Close(descriptor);
         }
     }
 
@@ -46,4 +85,24 @@ public static class AtomicFile
 
     /// <summary>True for the exceptions by which the file system refuses.</summary>
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static string TemporaryOf(string path) => path + ".tmp";
+
+    /// <summary>What some file systems answer when asked to flush a folder, which they keep safe in their own way or not at all.</summary>
+    private static bool CannotSyncFolders(int error) => error == Invalid || (OperatingSystem.IsMacOS() ? error is 45 or 102 : error == 95);
+
+    private static IOException FolderFailure(string what, string folder)
+    {
+        var error = Marshal.GetLastPInvokeError();
+        return new($"Can't {what} the folder {folder} to make it safe on the disk: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
+    [DllImport(Library, EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport(Library, EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Sync(int descriptor);
+
+    [DllImport(Library, EntryPoint = "close")]
+    private static extern int Close(int descriptor);
 }

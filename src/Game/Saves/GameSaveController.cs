@@ -185,6 +185,10 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
         IsSaveEnabled = false;
         _saveFilePath = $"{App.DataDirectory}/{SaveFileName}";
         _backupSaveFilePath = $"{App.DataDirectory}/{BackupSaveFileName}";
+
+        // Nothing is being written yet, so a temporary file is what a kill amid an earlier write left.
+        AtomicFile.DeleteLeftovers(_saveFilePath);
+        AtomicFile.DeleteLeftovers(_backupSaveFilePath);
         Load();
     }
 

@@ -70,6 +70,25 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files that a write of this file, or of its ".bad" copy, left when the program was killed amid it.
+    /// They are never read; the only harm is the room they take. A failure is logged.
+    /// </summary>
+    public static void DeleteLeftovers(string path)
+    {
+        foreach (var temporary in (string[])[TemporaryOf(path), TemporaryOf(path + ".bad")])
+        {
+            try
+            {
+                if (File.Exists(temporary)) File.Delete(temporary);
+            }
+            catch (Exception exception) when (IsFileFailure(exception))
+            {
+                Log.Warning($"Can't delete the half-written {temporary}: {exception.Message}");
+            }
+        }
+    }
+
     /// <summary>Keeps a copy, with the suffix ".bad", of a file that could not be understood and may soon be replaced.</summary>
     public static void KeepBadCopy(string path)
     {

@@ -49,6 +49,8 @@ public static class Preferences
 
         public Store()
         {
+            // Only the store writes its file, so a temporary file is what a kill amid an earlier write left.
+            AtomicFile.DeleteLeftovers(_path);
             try
             {
                 if (File.Exists(_path)) Read();

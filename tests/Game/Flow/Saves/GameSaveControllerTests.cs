@@ -103,6 +103,20 @@ public sealed class GameSaveControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheStartDeletesWhatAKillAmidAWriteLeftAndNothingElse()
+    {
+        _world.SaveNow();
+        var data = Host.DataDirectory;
+        string[] leftovers = ["GameSave.txt.tmp", "BackupGameSave.txt.tmp", "GameSave.txt.bad.tmp", $"{Preferences.FileName}.tmp"];
+        foreach (var file in (string[])[.. leftovers, "GameSave.tmp", "notes.tmp"]) File.WriteAllText(Path.Combine(data, file), "{");
+
+        _world.Restart();
+
+        Assert.Equal(["GameSave.tmp", "notes.tmp"], Directory.GetFiles(data, "*.tmp").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(SceneId.LOC_Swamp, Saves.LastSave!.PlayerState.CurrentLocation);
+    }
+
+    [Fact]
     public void WhatHappensWhileTheWorkerRunsIsNotInTheSave()
     {
         var spawner = new SpawnerModel { EntitiyGuid = "s", EntitiesOnSpawner = [new ItemModel { EntitiyGuid = "before" }] };

@@ -9,6 +9,8 @@ public static class AtomicFile
 {
     private const string Library = "libc";
     private const int ReadOnly = 0;
+
+    // The system's error numbers for an interrupted call and an invalid request, which Linux and macOS share.
     private const int Interrupted = 4;
     private const int Invalid = 22;
 
@@ -107,7 +109,10 @@ public static class AtomicFile
 
     private static string TemporaryOf(string path) => path + ".tmp";
 
-    /// <summary>What some file systems answer when asked to flush a folder, which they keep safe in their own way or not at all.</summary>
+    /// <summary>
+    /// What some file systems answer when asked to flush a folder, which they keep safe in their own way or not at all: an
+    /// invalid request, or one that is not supported, whose numbers differ between the systems.
+    /// </summary>
     private static bool CannotSyncFolders(int error) => error == Invalid || (OperatingSystem.IsMacOS() ? error is 45 or 102 : error == 95);
 
     private static IOException FolderFailure(string what, string folder)

@@ -5,8 +5,9 @@ namespace Zarn.Desktop;
 /// <summary>Brings the 3D picture into the window, with its edges smoothed, its bloom and a slight vignette.</summary>
 internal sealed class FinishPass(Gpu gpu)
 {
-    private readonly GpuProgram _gather = new(gpu.Gl, "gather");
-    private readonly GpuProgram[] _finish = [new(gpu.Gl, "finish"), new(gpu.Gl, "finish", "SMOOTHED")];
+    private readonly GpuProgram _gather = gpu.Program("gather", "PLAIN", [DrawState.Overwrite]);
+    private readonly GpuProgram[] _finish =
+        [gpu.Program("finish", "PLAIN", [DrawState.Overwrite]), gpu.Program("finish", "SMOOTHED", [DrawState.Overwrite])];
     private readonly GpuTexture _noBloom = GpuTexture.Plain(gpu.Gl, Color.Clear);
     private readonly Glow[] _glows = [new(gpu), new(gpu)];
     private GpuTarget? _reduced;

@@ -12,12 +12,12 @@ internal sealed class GroundPass(Gpu gpu)
 
     private static readonly Color _contactShade = new(0.05f, 0.2f, 0.2f, 0.3f);
 
-    private readonly GpuProgram _program = new(gpu.Gl, "ground");
-    private readonly GpuProgram _bakeBase = new(gpu.Gl, "bake", "BASE");
-    private readonly GpuProgram _bakeStrokes = new(gpu.Gl, "bake", "STROKES");
-    private readonly GpuProgram _bakeShadows = new(gpu.Gl, "bake", "SHADOWS");
+    private readonly GpuProgram _program = gpu.Program("ground", "PLAIN", [DrawState.Solid]);
+    private readonly GpuProgram _bakeBase = gpu.Program("bake", "BASE", [DrawState.Overwrite]);
+    private readonly GpuProgram _bakeStrokes = gpu.Program("bake", "STROKES", [DrawState.Blend]);
+    private readonly GpuProgram _bakeShadows = gpu.Program("bake", "SHADOWS", [DrawState.FrontsOnly]);
     private readonly GpuTexture _fullSun = GpuTexture.Plain(gpu.Gl, Color.White);
-    private readonly GpuMesh _mesh = new(gpu.Gl);
+    private readonly GpuMesh _mesh = new(gpu);
     private readonly List<(int First, int Count, Bounds Bounds)> _tiles = [];
     private (Mesh? Mesh, Vector3 Position, Vector3 ToSun, int Scenery) _baked;
     private GpuTarget? _map;
@@ -103,7 +103,7 @@ internal sealed class GroundPass(Gpu gpu)
 
     private void PaintStrokes(Terrain terrain, SceneryPass scenery)
     {
-        using var dabs = new QuadBatch(gpu.Gl);
+        using var dabs = new QuadBatch(gpu);
         foreach (var patch in terrain.Patches) Dab(new(patch.X, patch.Z), patch.Radius, patch.Color, softness: 0.5f);
 
         // A darker, wider stroke under each path gives it a worn edge.

@@ -9,11 +9,21 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     /// </summary>
     private const float FinePixels = 9;
 
-    private readonly GpuProgram _plain = new(gpu.Gl, "model");
-    private readonly GpuProgram _fine = new(gpu.Gl, "model", "FINE");
-    private readonly GpuProgram _textured = new(gpu.Gl, "model", "TEXTURED");
-    private readonly GpuProgram _outline = new(gpu.Gl, "model", "OUTLINE");
-    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(gpu.Gl).Fill(GpuMesh.VerticesOf(mesh), mesh.Indices));
+    private const DrawState Sides = DrawState.FrontsOnly | DrawState.BacksOnly;
+
+    /// <summary>Solid, laying down a fading solid's depth, and translucent; each also mirrored.</summary>
+    private static readonly DrawState[] _meshStates = Mirrored(
+        [DrawState.Solid, DrawState.Solid | DrawState.Blend, DrawState.Translucent | DrawState.FrontsOnly]);
+
+    /// <summary>Over everything or behind what is nearer.</summary>
+    private static readonly DrawState[] _outlineStates = Mirrored(
+        [DrawState.BacksOnly | DrawState.Blend, DrawState.BacksOnly | DrawState.Blend | DrawState.TestDepth]);
+
+    private readonly GpuProgram _plain = gpu.Program("model", "PLAIN", _meshStates);
+    private readonly GpuProgram _fine = gpu.Program("model", "FINE", _meshStates);
+    private readonly GpuProgram _textured = gpu.Program("model", "TEXTURED", _meshStates);
+    private readonly GpuProgram _outline = gpu.Program("model", "OUTLINE", _outlineStates);
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(gpu).Fill(GpuMesh.VerticesOf(mesh), mesh.Indices));
     private readonly List<Item> _solid = [];
     private readonly List<Item> _highlighted = [];
     private readonly List<Item> _translucent = [];
@@ -119,7 +129,6 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     private void Draw(in Item item, DrawState state, GpuProgram? program = null)
     {
-        const DrawState Sides = DrawState.FrontsOnly | DrawState.BacksOnly;
         if (item.Pose.GetDeterminant() < 0) state ^= Sides;
         if (state != _state) gpu.Set(state);
         _state = state;
@@ -142,6 +151,9 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
         _meshes[item.Mesh].Draw();
     }
+
+    /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
+    private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
 
     private readonly record struct Item(
         MeshRenderer Renderer, Mesh Mesh, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass,

@@ -5,8 +5,8 @@ internal sealed class QuadPass(Gpu gpu, TextureStore textures)
 {
     private static readonly Color _shadow = new(0.04f, 0.1f, 0.2f, 0.5f);
 
-    private readonly GpuProgram _program = new(gpu.Gl, "quad");
-    private readonly QuadBatch _batch = new(gpu.Gl);
+    private readonly GpuProgram _program = gpu.Program("quad", "PLAIN", [DrawState.Translucent, DrawState.Blend]);
+    private readonly QuadBatch _batch = new(gpu);
     private readonly List<(SpriteRenderer Renderer, float Distance)> _sprites = [];
 
     private GpuTexture Atlas => field ??= ParticleAtlas.Make(gpu.Gl);

@@ -15,8 +15,8 @@ internal sealed class SceneryPass(Gpu gpu)
     private const float SmallHeight = 0.6f;
     private const float SmallRange = 45;
 
-    private readonly GpuProgram _lighting = new(gpu.Gl, "scenery", "LIGHTING", captured: "vLight");
-    private readonly GpuProgram _program = new(gpu.Gl, "scenery");
+    private readonly GpuProgram _lighting = gpu.Program("scenery", "LIGHTING", [DrawState.Overwrite], captured: "vLight");
+    private readonly GpuProgram _program = gpu.Program("scenery", "PLAIN", [DrawState.Solid]);
     private readonly Dictionary<MeshRenderer, State> _merged = [];
     private readonly HashSet<MeshRenderer> _restless = [];
     private readonly List<Tile> _tiles = [];
@@ -73,6 +73,7 @@ internal sealed class SceneryPass(Gpu gpu)
 
             if (!isBusy)
             {
+                gpu.Set(DrawState.Overwrite);
                 _lighting.Use();
                 gpu.Gl.Enable(EnableCap.RasterizerDiscard);
                 isBusy = true;
@@ -180,7 +181,7 @@ internal sealed class SceneryPass(Gpu gpu)
         foreach (var group in groups)
         {
             if (kept.Contains(group.Key)) _tiles.Add(old[group.Key]);
-            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, into: new(gpu.Gl))));
+            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, into: new(gpu))));
 
             if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }

@@ -7,8 +7,8 @@ internal sealed class SkyPass(Gpu gpu)
 {
     private const int Bands = 32;
 
-    private readonly GpuProgram _plain = new(gpu.Gl, "sky");
-    private readonly GpuProgram _rich = new(gpu.Gl, "sky", "RICH");
+    private readonly GpuProgram _plain = gpu.Program("sky", "PLAIN", [DrawState.Overwrite]);
+    private readonly GpuProgram _rich = gpu.Program("sky", "RICH", [DrawState.Overwrite]);
 
     public void Draw(Camera camera, Resolution size)
     {

@@ -9,7 +9,7 @@ internal sealed class WaterPass(Gpu gpu, TextureStore textures)
     /// <summary>A grid serves its sheet until that has risen or sunk by about so many metres.</summary>
     private const float LevelStep = 0.1f;
 
-    private readonly GpuProgram _program = new(gpu.Gl, "water");
+    private readonly GpuProgram _program = gpu.Program("water", "PLAIN", [DrawState.Solid | DrawState.Blend]);
     private readonly GpuTexture _calm = GpuTexture.Plain(gpu.Gl, Color.Gray);
     private readonly GpuCache<(Water Water, Terrain? Terrain, float Level), GpuMesh> _grids =
         new(key => MakeGrid(gpu, key.Water, key.Terrain, key.Level));
@@ -55,7 +55,7 @@ internal sealed class WaterPass(Gpu gpu, TextureStore textures)
             if (IsWet(i) || IsWet(left) || IsWet(near) || IsWet(corner)) indices.AddRange(corner, left, i, corner, i, near);
         }
 
-        return new GpuMesh(gpu.Gl).Fill(vertices, [.. indices]);
+        return new GpuMesh(gpu).Fill(vertices, [.. indices]);
 
         bool IsWet(int vertex) => vertices[vertex].Position.Y < level;
     }

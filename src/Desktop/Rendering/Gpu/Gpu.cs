@@ -18,36 +18,74 @@ internal enum DrawState
     Translucent = TestDepth | Blend,
 }
 
-/// <summary>The OpenGL context with the tools that all passes share.</summary>
-internal sealed class Gpu(GL gl)
+/// <summary>
+/// The OpenGL context with the tools that all passes share. It knows each program and state that the passes can draw with, and
+/// notes each that is drawn with.
+/// </summary>
+internal sealed class Gpu
 {
-    private readonly GpuProgram _blur = new(gl, "blur");
-    private readonly GpuMesh _cover = new GpuMesh(gl).Fill([Corner(-1, -1), Corner(-1, 3), Corner(3, -1)], [0, 1, 2]);
+    private readonly GL _gl;
+    private readonly List<Drawing> _declared = [];
+    private readonly HashSet<Drawing> _isDeclared = [];
+    private readonly GpuProgram _blur;
+    private readonly GpuMesh _cover;
+    private GpuMesh? _sample;
+    private GpuProgram? _program;
+    private DrawState _state;
 
-    public GL Gl => gl;
+    public Gpu(GL gl)
+    {
+        _gl = gl;
+        _blur = Program("blur", "PLAIN", [DrawState.Overwrite]);
+        _cover = new GpuMesh(this).Fill([Corner(-1, -1), Corner(-1, 3), Corner(3, -1)], [0, 1, 2]);
+    }
+
+    public GL Gl => _gl;
+
+    /// <summary>Each program in each state that it may be drawn in, in the order of their declaration.</summary>
+    public IReadOnlyList<Drawing> Declared => _declared;
+
+    /// <summary>Where each program and state is noted at its first draw; it takes no memory once all have been drawn.</summary>
+    public HashSet<Drawing> Drawn { get; set; } = [];
+
+    /// <summary>
+    /// A program of the folder "Shaders", with the states that it may be drawn in. The warm-up draws it in each of them, and a
+    /// draw in any other is logged once.
+    /// </summary>
+    public GpuProgram Program(string name, string variant, ReadOnlySpan<DrawState> states, string? captured = null)
+    {
+        var program = new GpuProgram(_gl, name, variant, captured, this);
+        foreach (var state in states)
+        {
+            if (_isDeclared.Add(new(program, state))) _declared.Add(new(program, state));
+        }
+
+        return program;
+    }
 
     public void Set(DrawState state)
     {
+        _state = state;
         Switch(EnableCap.DepthTest, Has(DrawState.TestDepth));
         Switch(EnableCap.CullFace, Has(DrawState.FrontsOnly | DrawState.BacksOnly));
         Switch(EnableCap.Blend, Has(DrawState.Blend));
-        gl.DepthMask(Has(DrawState.WriteDepth));
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.FrontFace(Has(DrawState.BacksOnly) ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        gl.BlendFunc(BlendingFactor.One, Has(DrawState.Blend) ? (BlendingFactor)GLEnum.OneMinusSrc1Alpha : BlendingFactor.Zero);
+        _gl.DepthMask(Has(DrawState.WriteDepth));
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.FrontFace(Has(DrawState.BacksOnly) ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        _gl.BlendFunc(BlendingFactor.One, Has(DrawState.Blend) ? (BlendingFactor)GLEnum.OneMinusSrc1Alpha : BlendingFactor.Zero);
 
         bool Has(DrawState flags) => (state & flags) != 0;
     }
 
     public void Clear(Color color)
     {
-        gl.DepthMask(true);
-        gl.ClearColor(color.R, color.G, color.B, color.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        _gl.DepthMask(true);
+        _gl.ClearColor(color.R, color.G, color.B, color.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     /// <summary>Lets the driver start on what it has been given so far, without waiting for it.</summary>
-    public void Flush() => gl.Flush();
+    public void Flush() => _gl.Flush();
 
     /// <summary>Runs the current program over the whole target.</summary>
     public void Cover() => _cover.Draw();
@@ -68,11 +106,42 @@ internal sealed class Gpu(GL gl)
         }
     }
 
+    /// <summary>
+    /// Draws a small triangle in the middle of the bound target, as a model placed at the origin; a program that captures runs
+    /// over it instead.
+    /// </summary>
+    public void DrawSample(Drawing drawing)
+    {
+        Set(drawing.State);
+        drawing.Program.Use().Set("uPose", Matrix4x4.Identity).Set("uColor", Color.White);
+        _sample ??= new GpuMesh(this).Fill([Corner(-0.5f, 0.5f), Corner(0.5f, 0.5f), Corner(0, 0.9f)], [0, 1, 2]);
+        if (!drawing.Program.Captures)
+        {
+            _sample.Draw();
+            return;
+        }
+
+        _gl.Enable(EnableCap.RasterizerDiscard);
+        _sample.Capture();
+        _gl.Disable(EnableCap.RasterizerDiscard);
+    }
+
+    /// <summary>Called by a program as it comes into use.</summary>
+    public void Note(GpuProgram program) => _program = program;
+
+    /// <summary>Called by a mesh as it is drawn with the program in use.</summary>
+    public void NoteDraw()
+    {
+        if (_program is null || !Drawn.Add(new(_program, _state)) || _isDeclared.Contains(new(_program, _state))) return;
+
+        Log.Warning($"The shader \"{_program}\" is drawn as {_state}, which its pass does not declare, and may not have been warmed up.");
+    }
+
     private static Vertex Corner(float x, float y) => new(new(x, y, 1), 0, 0, (new Vector2(x, y) + Vector2.One) / 2);
 
     private void Switch(EnableCap capability, bool isOn)
     {
-        if (isOn) gl.Enable(capability);
-        else gl.Disable(capability);
+        if (isOn) _gl.Enable(capability);
+        else _gl.Disable(capability);
     }
 }

@@ -21,6 +21,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private const uint CapturedSlot = 4;
 
+    private readonly Gpu _gpu;
     private readonly GL _gl;
     private readonly uint _array;
     private readonly uint _vertices;
@@ -29,9 +30,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int _vertexCount;
     private uint _captured;
 
-    public GpuMesh(GL gl)
+    public GpuMesh(Gpu gpu)
     {
-        (_gl, _array, _vertices, _indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        var gl = gpu.Gl;
+        (_gpu, _gl, _array, _vertices, _indices) = (gpu, gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(_array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
@@ -91,6 +93,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         // A buffer must not be read while it is being written.
         _gl.DisableVertexAttribArray(CapturedSlot);
+        _gpu.NoteDraw();
         _gl.BindBufferBase(BufferTargetARB.TransformFeedbackBuffer, 0, _captured);
         _gl.BeginTransformFeedback(PrimitiveType.Points);
         _gl.DrawArrays(PrimitiveType.Points, 0, (uint)_vertexCount);
@@ -104,6 +107,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Draw(int firstIndex, int count)
     {
         _gl.BindVertexArray(_array);
+        _gpu.NoteDraw();
         _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
     }
 

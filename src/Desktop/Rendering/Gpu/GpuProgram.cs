@@ -8,7 +8,8 @@ namespace Zarn.Desktop;
 /// and follows "common.glsl".
 /// </summary>
 /// <param name="captured">An output of the vertex stage that <see cref="GpuMesh.Capture"/> keeps; such a program draws nothing.</param>
-internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PLAIN", string? captured = null)
+/// <param name="gpu">That of the 3D passes, which made it with the states that it is drawn in, and notes its draws.</param>
+internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PLAIN", string? captured = null, Gpu? gpu = null)
 {
     public const int MainUnit = 0;
     public const int GroundUnit = 1;
@@ -17,10 +18,13 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
     private readonly Dictionary<string, int> _locations = [];
     private uint _handle;
 
+    public bool Captures => captured is not null;
+
     public GpuProgram Use()
     {
         if (_handle == 0) Link();
         gl.UseProgram(_handle);
+        gpu?.Note(this);
         return this;
     }
 
@@ -37,6 +41,9 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
         gl.UniformMatrix4(Locate(uniform), 1, transpose: false, &value.M11);
         return this;
     }
+
+    /// <summary>As "model FINE".</summary>
+    public override string ToString() => $"{name} {variant}";
 
     private static string Source(string file)
     {

@@ -4,9 +4,9 @@ using Silk.NET.OpenGL;
 namespace Zarn.Desktop;
 
 /// <summary>Collects four-cornered pieces and draws them in one call. Each has a free parameter in its normal's fourth part.</summary>
-internal sealed class QuadBatch(GL gl) : IDisposable
+internal sealed class QuadBatch(Gpu gpu) : IDisposable
 {
-    private readonly GpuMesh _mesh = new(gl);
+    private readonly GpuMesh _mesh = new(gpu);
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
 

@@ -39,6 +39,16 @@ internal sealed class SceneRenderer
     /// <summary>Gives up anti-aliasing.</summary>
     public bool IsSparing { get; set; }
 
+    /// <summary>Each program in each state that the passes may draw with.</summary>
+    public IReadOnlyList<Drawing> Declared => _gpu.Declared;
+
+    /// <summary>Where each program and state is noted at its first draw.</summary>
+    public HashSet<Drawing> Drawn
+    {
+        get => _gpu.Drawn;
+        set => _gpu.Drawn = value;
+    }
+
     /// <summary>
     /// Draws what the main camera, or another one, sees. Leaves the window's framebuffer bound, with depth test, culling and
     /// blending off.
@@ -77,6 +87,20 @@ internal sealed class SceneRenderer
         if (unfinished is null) Finish(drawn, isLate: false);
         if (isLate) _unfinished = drawn;
 
+        _gpu.Set(DrawState.Overwrite);
+        _finish.BindWindow();
+    }
+
+    /// <summary>
+    /// Draws a small triangle with one program in one state into a picture that is never shown, as a model at the origin seen
+    /// by a camera. Leaves things as <see cref="Draw"/> does.
+    /// </summary>
+    public void DrawSample(Drawing drawing, Camera camera)
+    {
+        _unfinished = null;
+        _view.Update(camera);
+        GpuTarget.Fit(_gpu.Gl, ref _pictures[0], Screen.TargetSize, hasDepth: true, depthOf: _pictures[1]).Bind();
+        _gpu.DrawSample(drawing);
         _gpu.Set(DrawState.Overwrite);
         _finish.BindWindow();
     }

@@ -6,7 +6,9 @@ namespace Zarn.Desktop;
 /// Has the graphics driver compile, while nothing is in sight, the shader variants that the places will need. A driver compiles
 /// one for each way of blending, testing depth and sampling that a shader is drawn with, and only when it is drawn; with an empty
 /// shader cache, as at a new player's first start, the first place would otherwise wait for them, and stutter at each new sight.
-/// So a small scene with one thing of each kind is drawn through the real passes, one kind in each frame, never shown.
+/// Each pass declares the programs and the states that it draws with, and the warm-up draws each of them, one in each frame,
+/// never shown. First comes a small scene with one thing of each kind, drawn through the real passes, as the textures and the
+/// baked ground that it gives them count too; then a small triangle for each program and state that the scene left out.
 /// </summary>
 public sealed class ShaderWarmUp
 {
@@ -50,20 +52,48 @@ public sealed class ShaderWarmUp
 
     private readonly SceneRenderer _renderer;
     private readonly SvgRasteriser _pictures;
+    private readonly HashSet<Drawing> _drawn = [];
     private SceneNode? _template;
     private int _next;
     private int _stages = -1;
+    private int _declared;
 
     internal ShaderWarmUp(SceneRenderer renderer, SvgRasteriser pictures) => (_renderer, _pictures) = (renderer, pictures);
 
-    /// <summary>Set once every kind has been drawn on every ground, and the finish with and without its edge filter.</summary>
-    public bool IsDone => _stages >= 0 && _next >= _stages;
+    /// <summary>
+    /// Set once every kind has been drawn on every ground, the finish with and without its edge filter, and every program in
+    /// every state that the passes declare.
+    /// </summary>
+    public bool IsDone => _stages >= 0 && _next >= _stages && _declared >= _renderer.Declared.Count;
+
+    /// <summary>Each program and state that the warm-up has drawn with.</summary>
+    internal IReadOnlyCollection<Drawing> Drawn => _drawn;
 
     /// <summary>Draws one kind of thing into the renderer's own targets, and leaves the window's framebuffer bound.</summary>
     internal void Step()
     {
         if (IsDone || !_pictures.IsReady) return;
 
+        var others = _renderer.Drawn;
+        _renderer.Drawn = _drawn;
+        try
+        {
+            if (_stages < 0 || _next < _stages) DrawSampler();
+            else DrawDeclared();
+        }
+        finally
+        {
+            _renderer.Drawn = others;
+        }
+    }
+
+    /// <summary>The template of the small scene; a stage switches off all grounds and kinds but one of each.</summary>
+    public static SceneNode ReadSampler() => Scenes.ReadTree(ContentParser.Parse(Sampler, "shader sampler")!, "Node");
+
+    public static SceneNode Child(SceneNode node, string name) => node.Children.First(child => child.Name == name);
+
+    private void DrawSampler()
+    {
         _template ??= ReadSampler();
         var (grounds, kinds) = (Child(_template, "Grounds").Children.Count, Child(_template, "Kinds").Children.Count);
         if (_stages < 0) _stages = grounds * kinds;
@@ -90,10 +120,34 @@ public sealed class ShaderWarmUp
             _renderer.IsSparing = wasSparing;
             sampler.DestroyNow();
         }
+
+        if (_next == _stages) SkipDrawn();
     }
 
-    /// <summary>The template of the small scene; a stage switches off all grounds and kinds but one of each.</summary>
-    public static SceneNode ReadSampler() => Scenes.ReadTree(ContentParser.Parse(Sampler, "shader sampler")!, "Node");
+    /// <summary>Seen by the scene's eye in its light, with nothing else of it; its last ground is still bound.</summary>
+    private void DrawDeclared()
+    {
+        _template ??= ReadSampler();
+        var sampler = _template.Instantiate(setUp: copy =>
+        {
+            Child(copy, "Grounds").SetActive(false);
+            Child(copy, "Kinds").SetActive(false);
+        });
+        try
+        {
+            _renderer.DrawSample(_renderer.Declared[_declared++], Child(sampler, "Eye").Get<Camera>()!);
+        }
+        finally
+        {
+            sampler.DestroyNow();
+        }
 
-    public static SceneNode Child(SceneNode node, string name) => node.Children.First(child => child.Name == name);
+        SkipDrawn();
+    }
+
+    private void SkipDrawn()
+    {
+        var declared = _renderer.Declared;
+        while (_declared < declared.Count && _drawn.Contains(declared[_declared])) _declared++;
+    }
 }

@@ -77,6 +77,12 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     /// <summary>Unless cleared, every frame of the world is drawn.</summary>
     public bool DrawsFrames { get; set; } = true;
 
+    /// <summary>Each program, variant and draw state that the 3D pictures were drawn with, as "model FINE Solid".</summary>
+    public IEnumerable<string> Drawings => _scene.Drawn.Select(drawing => drawing.ToString());
+
+    /// <summary>Each that the shader warm-up drew with, likewise; they are not among the others unless drawn outside it too.</summary>
+    public IEnumerable<string> WarmUpDrawings => _warmUp.Drawn.Select(drawing => drawing.ToString());
+
     /// <summary>Shows a world, in place of the one before.</summary>
     public void Attach(World world)
     {

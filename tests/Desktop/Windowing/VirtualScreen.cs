@@ -42,6 +42,13 @@ internal sealed class VirtualScreen : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    /// <summary>Has the windows that this process opens from now on come up on this screen.</summary>
+    public void ShowHere()
+    {
+        // The window's libraries read the C library's environment, which the runtime's own copy of it does not reach.
+        if (SetEnvironment("DISPLAY", Display, overwrite: 1) != 0) throw new InvalidOperationException("The display is not set.");
+    }
+
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
     public void Close(nint window)
     {
@@ -60,6 +67,10 @@ internal sealed class VirtualScreen : IDisposable
         _server.WaitForExit();
         _server.Dispose();
     }
+
+    [DllImport("libc.so.6", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     [DllImport(X11)]
     private static extern nint XOpenDisplay(string name);

@@ -11,7 +11,8 @@ public sealed class FirstStartTests
 {
     /// <summary>
     /// Whatever the warm-up did not draw with, the driver compiles at its first draw, and a new player sees the walk stutter.
-    /// The first steps of the tutorial show models near and far, the ground, scenery, water, shadows and particles.
+    /// The first steps of the tutorial show models near and far, the ground, scenery, water, shadows and a sky. The warm-up
+    /// is over behind the logos, before the first place is in sight.
     /// </summary>
     [LinuxFact]
     public void TheTutorialIsDrawnWithNothingThatTheWarmUpLeftCold()
@@ -23,9 +24,11 @@ public sealed class FirstStartTests
             screen.ShowHere();
             var options = new WalkOptions { InWindow = true };
             using var run = new GameRun(options);
+            var warmedOnArrival = 0;
             new Player(run, options).Play(player =>
             {
                 player.WaitFor(SceneId.LOC_Tutorial);
+                warmedOnArrival = run.Window!.WarmUpDrawings.Count();
                 player.Listen();
                 player.WaitFor(QuestStages.QUEST9_Stage1);
                 player.Tap("Bouncer", from: 6);
@@ -38,6 +41,7 @@ public sealed class FirstStartTests
             var drawn = run.Window!.Drawings.ToArray();
             Assert.Contains(drawn, drawing => drawing.StartsWith("ground ", StringComparison.Ordinal));
             Assert.Empty(drawn.Except(run.Window.WarmUpDrawings));
+            Assert.True(run.Window.WarmUpDrawings.Count() == warmedOnArrival, "The warm-up went on in the tutorial.");
         }
         finally
         {

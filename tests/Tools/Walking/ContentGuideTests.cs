@@ -17,9 +17,15 @@ public sealed partial class ContentGuideTests
         var shipped = ContentFiles.FindShippedRoot()!;
         var recipes = Recipes(File.ReadAllText(Path.Combine(shipped, "..", Page)).ReplaceLineEndings("\n"));
         var files = new Dictionary<string, string>();
-        foreach (var (path, text) in Blocks(recipes)) files[path] = Apply(path, text, Read(files, shipped, path));
+        var blocks = Blocks(recipes);
+        foreach (var (path, text) in blocks) files[path] = Apply(path, text, Read(files, shipped, path));
         var (quest, step) = Activation(recipes);
         files[quest] = InsertBeforeFirstSave(Read(files, shipped, quest), step, quest);
+
+        var placed = blocks.Select(block => PlacedGuid().Match(block.Text)).FirstOrDefault(match => match.Success);
+        Assert.True(placed is not null, $"{Page} places no entity with a guid.");
+        var ladybird = placed.Groups["guid"].Value;
+        var finished = Enum.Parse<QuestStages>($"{step.Split(':')[1].Trim()}_Finish");
 
         var options = new WalkOptions();
         using var run = new GameRun(options);
@@ -35,9 +41,9 @@ public sealed partial class ContentGuideTests
         {
             player.GoTo(tutorial.Place, tutorial.Character);
             tutorial.Play(player);
-            player.Tap("tutorial-ladybird");
+            player.Tap(ladybird);
             player.Listen();
-            player.WaitFor(QuestStages.QUEST31_Finish);
+            player.WaitFor(finished);
         });
     }
 
@@ -122,6 +128,9 @@ public sealed partial class ContentGuideTests
 
     [GeneratedRegex(@"^  - template: Location/Root\n(?:    .*\n)*?    children:[ \t]*\n", RegexOptions.Multiline)]
     private static partial Regex RootChildren();
+
+    [GeneratedRegex(@"template: Creatures/.*\bguid: (?<guid>[\w-]+)")]
+    private static partial Regex PlacedGuid();
 
     [GeneratedRegex(@"^(?<indent>[ \t]*)- save:", RegexOptions.Multiline)]
     private static partial Regex SaveStep();

@@ -1,22 +1,30 @@
 using System.Reflection;
-using Zarn.Graphs;
-using Zarn.NodeQuestSystem;
-using Zarn.Tarvel2.MusicChange;
-using Zarn.Tarvel2.UI.GameHUD;
-using Zarn.UI;
 
 namespace Zarn.Tarvel2.Core;
 
 /// <summary>
-/// Every assembly whose classes content, saves and the tools may name, from the top layer down. Each is named by one of its
-/// types, so that it is loaded before anything looks in it.
+/// Every assembly whose classes content, saves and the tools may name: this one and each project that it builds on, but the
+/// engine, whose classes every registry holds anyway. An assembly comes before each that it builds on, so that a class found by
+/// its name is the one of the highest layer.
 /// </summary>
 public static class GameAssemblies
 {
+    /// <summary>The key under which the build names each project that an assembly builds on (src/Directory.Build.targets).</summary>
+    private const string BuildsOn = "BuildsOn";
+
     public static IReadOnlyList<Assembly> All { get; } =
         [
-            typeof(GameHud).Assembly, typeof(GameMain).Assembly, typeof(ActionTap).Assembly, typeof(GraphHost).Assembly,
-            typeof(QuestSystem).Assembly, typeof(EntityIDs).Assembly, typeof(MusicManager).Assembly, typeof(BaseWindow).Assembly,
-            typeof(Container).Assembly,
+            .. BuiltOn(typeof(GameAssemblies).Assembly)
+                .Select(name => Assembly.Load(name))
+                .Where(assembly => assembly != typeof(Kinds).Assembly)
+                .Append(typeof(GameAssemblies).Assembly)
+
+                // One that builds on another builds on all that the other does too: the more, the higher it stands.
+                .OrderByDescending(assembly => BuiltOn(assembly).Count())
+                .ThenBy(assembly => assembly.GetName().Name, StringComparer.Ordinal),
         ];
+
+    private static IEnumerable<string> BuiltOn(Assembly assembly) => assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Where(attribute => attribute.Key == BuildsOn)
+        .Select(attribute => attribute.Value!);
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -9,25 +10,33 @@ namespace Zarn.Tarvel2.Core;
 public static class JsonSerializer
 {
     private static readonly CamelCasePropertyNamesContractResolver _camelCase = new();
-    private static readonly StoredAssemblyNames _names = new();
+    private static readonly PerWorld<StoredAssemblyNames> _names = new(() => new(World.Current.Settings.Assemblies));
 
-    public static string Serialize<T>(T data) => JsonUtils.GetJsonString(data, TypeNameHandling.All, _camelCase, _names);
+    public static string Serialize<T>(T data) => JsonUtils.GetJsonString(data, TypeNameHandling.All, _camelCase, _names.Value);
 
     public static T? Unserialize<T>(string jsonStr) => JsonUtils.GetObjectFromJson<T>(jsonStr, TypeNameHandling.All, _camelCase);
 
     /// <summary>
     /// Records name the assembly that held every game class before the game was cut into layers, so that stored text stays as
-    /// it was. Reading ignores assembly names.
+    /// it was: each of the world's own assemblies is written so, but the foundation, which stood apart already. Reading ignores
+    /// assembly names.
     /// </summary>
-    private sealed class StoredAssemblyNames : DefaultSerializationBinder
+    private sealed class StoredAssemblyNames(IEnumerable<Assembly> own) : DefaultSerializationBinder
     {
-        private static readonly Regex _layers = new(@"\bZarn\.(?:Toolkit|Services|Entities|Quests|ScriptRuntime|Scripts|Ui)(?=,|\]|$)");
+        private readonly Regex? _layers = Layers(own.Except([typeof(JsonUtils).Assembly]).Select(layer => layer.GetName().Name!));
 
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             base.BindToName(serializedType, out assemblyName, out typeName);
+            if (_layers is null) return;
+
             assemblyName = assemblyName is null ? null : _layers.Replace(assemblyName, "Zarn.Game");
             typeName = typeName is null ? null : _layers.Replace(typeName, "Zarn.Game");
         }
+
+        /// <summary>An assembly's name, where it stands whole in a type name.</summary>
+        private static Regex? Layers(IEnumerable<string> names) => names.Select(Regex.Escape).ToArray() is { Length: > 0 } escaped
+            ? new Regex($@"\b(?:{string.Join('|', escaped)})(?=,|\]|$)")
+            : null;
     }
 }

@@ -4,9 +4,14 @@ using Zarn.Config;
 
 namespace Zarn.Tests;
 
-public sealed class JsonTests
+public sealed class JsonTests : IDisposable
 {
     private static readonly CamelCasePropertyNamesContractResolver _camelCase = new();
+
+    /// <summary>Records are read in a world whose own classes are these tests'.</summary>
+    private readonly HeadlessHost _host = new(typeof(JsonTests));
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void ARecordComesBackWithItsSubclassesAndCollectionsAndNamesNoVersion()

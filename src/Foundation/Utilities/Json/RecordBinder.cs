@@ -10,11 +10,13 @@ namespace Zarn.Config;
 internal sealed class RecordBinder : DefaultSerializationBinder
 {
     private static readonly ConcurrentDictionary<Assembly, Type[]> _recordsByAssembly = new();
-    private static readonly ConcurrentDictionary<Assembly, Assembly[]> _referencesByAssembly = new();
 
     private readonly Dictionary<string, Type> _allowed = [];
     private readonly IContractResolver _contracts;
-    private readonly Type[] _records = [.. RecordAssemblies().SelectMany(assembly => _recordsByAssembly.GetOrAdd(assembly, FindRecords))];
+
+    /// <summary>Records are looked for among the world's own classes, in every layer, touched yet or not.</summary>
+    private readonly Type[] _records =
+        [.. World.Current.Settings.Assemblies.SelectMany(assembly => _recordsByAssembly.GetOrAdd(assembly, FindRecords))];
 
     public RecordBinder(Type declaredType, IContractResolver contracts)
     {
@@ -25,28 +27,6 @@ internal sealed class RecordBinder : DefaultSerializationBinder
     public override Type BindToType(string? assemblyName, string typeName) =>
         _allowed.GetValueOrDefault(WithoutAssemblies(TypeName.Parse(typeName)))
         ?? throw new JsonSerializationException($"Could not find type '{typeName}'.");
-
-    /// <summary>
-    /// The loaded assemblies, and every assembly that one of them builds on, loaded or not: a record may live in a layer of the
-    /// game that nothing has touched yet.
-    /// </summary>
-    private static HashSet<Assembly> RecordAssemblies()
-    {
-        var found = new HashSet<Assembly>();
-        var waiting = new Stack<Assembly>(AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic));
-        while (waiting.TryPop(out var assembly))
-        {
-            if (!found.Add(assembly)) continue;
-
-            foreach (var reference in _referencesByAssembly.GetOrAdd(assembly, LoadReferences)) waiting.Push(reference);
-        }
-
-        return found;
-    }
-
-    /// <summary>Only an assembly that builds on this one can hold records, so only its references are followed.</summary>
-    private static Assembly[] LoadReferences(Assembly assembly) =>
-        BuildsOnRecords(assembly) ? [.. assembly.GetReferencedAssemblies().Select(Assembly.Load)] : [];
 
     private static bool BuildsOnRecords(Assembly assembly) =>
         assembly.GetReferencedAssemblies().Any(reference => reference.FullName == typeof(JsonRecordAttribute).Assembly.FullName);

@@ -43,6 +43,21 @@ public sealed class SaveFormatTests : IDisposable
         Assert.IsType<PlayableCharModel>(Assert.Single(JsonSerializer.Unserialize<List<EntityFullModel>>(text)!));
     }
 
+    /// <summary>A layer missing from the writer's names would put a name into the preferences that older text never had.</summary>
+    [Fact]
+    public void AClassOfEveryLayerButTheFoundationIsNamedAsBeforeTheGameWasCut()
+    {
+        foreach (var layer in GameAssemblies.All)
+        {
+            var type = layer.GetExportedTypes().First(type => type is { IsClass: true, IsGenericType: false, IsAbstract: false });
+            var written = layer == typeof(Container).Assembly ? layer.GetName().Name : "Zarn.Game";
+
+            var text = JsonSerializer.Serialize(Activator.CreateInstance(typeof(List<>).MakeGenericType(type)));
+
+            Assert.Contains($"[[{type.FullName}, {written}]]", text);
+        }
+    }
+
     [Fact]
     public void TheLayoutOfStoredFilesStaysAsItIs()
     {

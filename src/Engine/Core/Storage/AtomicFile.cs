@@ -19,8 +19,9 @@ public static class AtomicFile
         Write(path, encoding is null ? Encoding.UTF8.GetBytes(text) : [.. encoding.Preamble, .. encoding.GetBytes(text)]);
 
     /// <summary>
-    /// Makes the folder if need be. A failure throws and leaves the old file alone, unless it comes once the new one has
-    /// taken its place but may not yet be safe on the disk.
+    /// Makes the folder if need be. A failure throws and leaves the old file alone. Once the new file has taken the old one's
+    /// place the write has worked: a folder that cannot then be flushed is only logged, since callers go on as after any
+    /// write (a save renews its backup), and the file is as safe as the system lets it be.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -43,7 +44,14 @@ public static class AtomicFile
         }
 
         // Until the folder is on the disk too, a crash of the system may undo the rename and bring the old file back.
-        FlushFolder(folder);
+        try
+        {
+            FlushFolder(folder);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"{path} is written, but may not be safe on the disk: {exception.Message}");
+        }
     }
 
     /// <summary>

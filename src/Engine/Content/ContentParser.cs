@@ -10,10 +10,16 @@ namespace Diorama;
 public sealed class ContentParser
 {
     private readonly Dictionary<AnchorName, ContentValue> _anchors = [];
+    private readonly Stack<NodeEvent> _open = [];
+    private readonly PeekingScanner _scanner;
     private readonly Parser _parser;
     private readonly string _file;
 
-    private ContentParser(string text, string file) => (_parser, _file) = (new Parser(new PeekingScanner(text)), file);
+    private ContentParser(string text, string file)
+    {
+        (_scanner, _file) = (new PeekingScanner(text), file);
+        _parser = new Parser(_scanner);
+    }
 
     /// <summary>Null, with a fault, when the text is no YAML.</summary>
     public static ContentValue? Parse(string text, string file)
@@ -23,12 +29,43 @@ public sealed class ContentParser
         {
             return reader.ReadDocument();
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        catch (YamlException exception) when (exception.Message.Contains("tab", StringComparison.Ordinal) &&
+            IndentedByTab(text, exception.Start.Line) is { } line)
         {
-            var line = (exception as YamlException)?.Start.Line ?? reader._parser.Current?.Start.Line ?? 1;
-            ContentFaults.Report(new(file, (int)line, exception.Message));
+            // The parser marks where the mapping or scalar began, which may be lines before the tab.
+            ContentFaults.Report(new(file, line, "a tab indents this line; only spaces may"));
             return null;
         }
+        catch (YamlException exception)
+        {
+            ContentFaults.Report(new(file, (int)exception.Start.Line, exception.Message));
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner gives up, without a word, on block content inside brackets.
+            var end = reader._scanner.CurrentPosition.Line;
+            var fault = reader._open.FirstOrDefault(IsBracket) is { } open
+                ? new ContentFault(file, (int)open.Start.Line, $"the \"{(open is SequenceStart ? "[" : "{")}\" is not closed before line {end}")
+                : new ContentFault(file, (int)end, "a \"[\" or \"{\" before this line is not closed");
+            ContentFaults.Report(fault);
+            return null;
+        }
+    }
+
+    private static bool IsBracket(NodeEvent start) =>
+        start is SequenceStart { Style: SequenceStyle.Flow } or MappingStart { Style: MappingStyle.Flow };
+
+    /// <summary>The first line from <paramref name="from"/> on whose indentation has a tab, counted from 1.</summary>
+    private static int? IndentedByTab(string text, long from)
+    {
+        var lines = text.Split('\n');
+        for (var i = (int)Math.Max(from, 1) - 1; i < lines.Length; i++)
+        {
+            if (lines[i].TakeWhile(char.IsWhiteSpace).Contains('\t')) return i + 1;
+        }
+
+        return null;
     }
 
     private ContentValue ReadDocument()
@@ -52,6 +89,9 @@ public sealed class ContentParser
             return Make(known.Text, known.IsList, known.IsMap, known.Items);
         }
 
+        // Open as soon as it is seen, since consuming it reads on.
+        if (_parser.Accept<NodeEvent>(out var opening) && opening is SequenceStart or MappingStart) _open.Push(opening);
+
         var start = _parser.Consume<NodeEvent>();
         var value = start switch
         {
@@ -70,14 +110,15 @@ public sealed class ContentParser
     private List<ContentValue> ReadItems(string key)
     {
         var items = new List<ContentValue>();
-        while (!_parser.TryConsume<SequenceEnd>(out _)) items.Add(ReadValue(key));
+        while (!_parser.Accept<SequenceEnd>(out _)) items.Add(ReadValue(key));
+        Close<SequenceEnd>();
         return items;
     }
 
     private List<ContentValue> ReadEntries()
     {
         List<ContentValue> own = [], merged = [];
-        while (!_parser.TryConsume<MappingEnd>(out _))
+        while (!_parser.Accept<MappingEnd>(out _))
         {
             var key = _parser.Consume<Scalar>();
             if (own.Exists(entry => entry.Key == key.Value))
@@ -88,7 +129,16 @@ public sealed class ContentParser
             else own.Add(value);
         }
 
+        Close<MappingEnd>();
         return merged is [] ? own : [.. merged.ExceptBy(own.Select(entry => entry.Key), entry => entry.Key), .. own];
+    }
+
+    /// <summary>Consumes the end of a list or map, which is no longer open once it is seen, since consuming it reads on.</summary>
+    private void Close<TEnd>()
+        where TEnd : ParsingEvent
+    {
+        _open.Pop();
+        _parser.Consume<TEnd>();
     }
 
     /// <summary>

@@ -66,6 +66,21 @@ public sealed class ContentTests : IDisposable
         Assert.Single(broken[true]);
     }
 
+    [Theory]
+    [InlineData("a: [1,\nb: }", "1: the \"[\" is not closed before line 2")]
+    [InlineData("x: 1\n\n# lawn\ny: [1,\n  2,\n  3\nz: 4\n", "4: the \"[\" is not closed before line 7")]
+    [InlineData("a: [\n  [1], {b: 2}\nc: 3\n", "1: the \"[\" is not closed before line 3")]
+    [InlineData("a: [1, 2]\nb: {c: [3],\nd: 4\n", "2: the \"{\" is not closed before line 3")]
+    [InlineData("- [1\n- 2\n", "2: a \"[\" or \"{\" before this line is not closed")]
+    [InlineData("a: 1\nb:\n  c: 2\n\td: 3\n", "4: a tab indents this line; only spaces may")]
+    [InlineData("a: 1\n# one\n# two\n\n\tb: 2\n", "5: a tab indents this line; only spaces may")]
+    public void TextThatIsNoYamlIsReportedAtTheLineAtFaultAndSaysWhy(string text, string fault)
+    {
+        Assert.Null(ContentParser.Parse(text, "Broken.yaml"));
+
+        Assert.Equal($"Broken.yaml:{fault}", Assert.Single(ContentFaults.Found).ToString());
+    }
+
     [Fact]
     public void APathCannotLeaveItsFolder()
     {

@@ -26,7 +26,8 @@ static int Usage()
         ./tool bench [CHAPTER]
                         Measure speed and memory over the story, or in one place, and fail if a figure is missed.
         ./tool soak [--seeds N | --seed N [--log] | --kills N | --resumes | --resume N [--log] | --files | --trips N [--window]]
-                        Try to lose progress or get stuck: random play, kills, restarts, damaged files, round trips.
+                        Try to lose progress or get stuck: random play, kills, restarts, damaged files, round trips
+                        (three to warm up, then N and N more).
         ./tool look TEMPLATE... --out FILE [--state NAME | --trigger NAME] [--set A,B=2] [--seconds N] [--yaw N] [--night]
                         Draw templates from all sides, or frames of an animation, into one picture.
         """);

@@ -36,6 +36,10 @@ public sealed class Census
 
     public Dictionary<Type, int> Counts { get; } = [];
 
+    /// <summary>The counts by each class's full name, as a report gives them.</summary>
+    public Dictionary<string, int> ByName =>
+        Counts.GroupBy(each => each.Key.ToString(), each => each.Value).ToDictionary(each => each.Key, each => each.Sum());
+
     public int Listeners { get; }
 
     /// <summary>Destroyed ones too, as long as something holds on to them.</summary>

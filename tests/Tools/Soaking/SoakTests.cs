@@ -93,4 +93,55 @@ public sealed class RoundTripTests : SoakTest
             host.Step(2);
         }
     }
+
+    [Theory]
+    [InlineData(1, 0, "")]
+    [InlineData(2, 0, "")]
+    [InlineData(4, 0, "")]
+    [InlineData(1, 1, "Crumb 1 and 1")]
+    [InlineData(2, 1, "Crumb 2 and 2")]
+    [InlineData(3, 2, "Crumb 6 and 6")]
+    public void OnlyWhatGrowsWithEveryTripOfBothRunsIsLeftBehind(int trips, int crumbsATrip, string leftBehind)
+    {
+        using var host = new HeadlessHost();
+        var hoard = host.Spawn("name: Hoard").Add<Hoard>();
+        hoard.CrumbsATrip = crumbsATrip;
+
+        var grown = Growth.Steady(trips, () =>
+        {
+            hoard.Trip();
+            host.Step();
+            return new Census(host.World).ByName;
+        });
+
+        Assert.Equal(leftBehind, string.Join(", ", grown.Select(each => $"{each.Thing.Split('+')[^1]} {each.First} and {each.Second}")));
+    }
+
+    /// <summary>
+    /// A cache that fills by two a trip up to eight, sparks of which it holds none, three or six by turns, as a place holds what
+    /// it has shown so far, and what may leak a few crumbs a trip.
+    /// </summary>
+    private sealed class Hoard : Component
+    {
+        private readonly List<Marble> _pool = [];
+        private readonly List<Crumb> _crumbs = [];
+        private Spark[] _sparks = [];
+        private int _trips;
+
+        public int CrumbsATrip { get; set; }
+
+        public void Trip()
+        {
+            _trips++;
+            for (var i = 0; i < 2 && _pool.Count < 8; i++) _pool.Add(new());
+            _sparks = [.. Enumerable.Range(0, _trips % 3 * 3).Select(_ => new Spark())];
+            for (var i = 0; i < CrumbsATrip; i++) _crumbs.Add(new());
+        }
+    }
+
+    private sealed class Marble;
+
+    private sealed class Spark;
+
+    private sealed class Crumb;
 }

@@ -19,11 +19,17 @@ public sealed class Bench
 
     private Bench(TextWriter output) => _output = output;
 
-    /// <summary>Runs the command, and gives its exit code; null when the arguments are not understood.</summary>
-    public static int? Run(string[] arguments, TextWriter output)
+    /// <summary>Runs the command, and gives its exit code.</summary>
+    /// <exception cref="UsageException">The arguments are not understood; nothing has been measured.</exception>
+    public static int Run(string[] arguments, TextWriter output)
     {
-        var only = arguments is [var name] ? Chapter.All.FirstOrDefault(chapter => chapter.Name == name) : null;
-        if (only is null && arguments is not []) return null;
+        var only = arguments switch
+        {
+            [] => null,
+            [var name] => Chapter.All.FirstOrDefault(chapter => chapter.Name == name)
+                ?? throw new UsageException($"unknown chapter \"{name}\""),
+            [_, var extra, ..] => throw new UsageException($"\"bench\" takes one chapter at most, not \"{extra}\" too"),
+        };
 
         try
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO;
 
 namespace Zarn.Tools.Looking;
 
@@ -24,8 +25,8 @@ public sealed record LookRequest
 
     public bool IsAnimation => State is not null || Trigger is not null || Parameters.Count > 0;
 
-    /// <summary>Null when the arguments make no sense.</summary>
-    public static LookRequest? Parse(ReadOnlySpan<string> arguments)
+    /// <exception cref="UsageException">The arguments make no sense, or the picture could not be written where it is asked for.</exception>
+    public static LookRequest Parse(ReadOnlySpan<string> arguments)
     {
         var request = new LookRequest();
         while (!arguments.IsEmpty)
@@ -40,14 +41,24 @@ public sealed record LookRequest
                 ["--yaw", var text, ..] when Number(text) is { } yaw => (request with { Yaw = yaw }, 2),
                 ["--night", ..] => (request with { IsNight = true }, 1),
                 [[not '-', ..] template, ..] => (request with { Templates = [.. request.Templates, template] }, 1),
-                _ => (request, 0),
+                [("--seconds" or "--yaw") and var option, var text, ..] =>
+                    throw new UsageException($"\"{option}\" needs a number, not \"{text}\""),
+                [("--out" or "--state" or "--trigger" or "--set" or "--seconds" or "--yaw") and var option] =>
+                    throw new UsageException($"\"{option}\" needs a value"),
+                _ => throw new UsageException($"unknown option \"{arguments[0]}\""),
             };
-            if (used == 0) return null;
-
             arguments = arguments[used..];
         }
 
-        return request is { Templates.Count: > 0, Output.Length: > 0 } ? request : null;
+        if (request.Templates.Count == 0) throw new UsageException("\"look\" needs a template to draw");
+        if (request.Output.Length == 0) throw new UsageException("\"look\" needs \"--out FILE\"");
+
+        // Known before the drawing, which takes a while.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(request.Output));
+        if (folder is not null && !Directory.Exists(folder))
+            throw new UsageException($"there is no folder \"{Path.GetDirectoryName(request.Output)}\" for \"--out\"");
+
+        return request;
     }
 
     private static (string, float) Parameter(string text) =>

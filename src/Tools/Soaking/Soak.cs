@@ -16,8 +16,9 @@ public static class Soak
     /// <summary>The heap's size is not exact; one location that is kept costs far more.</summary>
     private const long HeapSlack = 2_000_000;
 
-    /// <summary>Runs the command, and gives its exit code; null when the arguments are not understood.</summary>
-    public static int? Run(string[] arguments, TextWriter output)
+    /// <summary>Runs the command, and gives its exit code.</summary>
+    /// <exception cref="UsageException">The arguments are not understood; nothing has been tried.</exception>
+    public static int Run(string[] arguments, TextWriter output)
     {
         output = TextWriter.Synchronized(output);
         var quiet = new WalkOptions();
@@ -33,9 +34,8 @@ public static class Soak
             (["--resume", _] or ["--resume", _, "--log"], > 0) => story => Resume(story, [number], told, output),
             (["--files"], _) => story => SpoilFiles(story, output),
             (["--trips", _] or ["--trips", _, "--window"], > 0) => story => Travel(story, number, arguments.Length > 2, output),
-            _ => null,
+            _ => throw Refusal(arguments),
         };
-        if (trial is null) return null;
 
         try
         {
@@ -48,6 +48,26 @@ public static class Soak
             output.WriteLine($"FAILED {exception.Message}");
             return 1;
         }
+    }
+
+    /// <summary>Names the argument that is not understood, of arguments that are not none.</summary>
+    private static UsageException Refusal(string[] arguments)
+    {
+        var (option, rest) = (arguments[0], arguments[1..]);
+        if (option is "--seeds" or "--seed" or "--kills" or "--resume" or "--trips")
+        {
+            if (rest is not [var text, ..] || !int.TryParse(text, out var number) || number <= 0)
+                return new($"\"{option}\" needs a number above 0" + (rest is [var given, ..] ? $", not \"{given}\"" : ""));
+
+            rest = rest[1..];
+            if (rest is ["--log", ..] && option is "--seed" or "--resume" || rest is ["--window", ..] && option is "--trips") rest = rest[1..];
+        }
+        else if (option is not ("--resumes" or "--files"))
+        {
+            return new($"unknown option \"{option}\"");
+        }
+
+        return new($"\"{option}\" does not go with \"{rest[0]}\"");
     }
 
     private static bool PlaySeeds(Story story, int first, int count, WalkOptions options, TextWriter output) =>

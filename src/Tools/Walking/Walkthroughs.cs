@@ -35,10 +35,16 @@ public static class Walkthroughs
         return run.Played;
     }
 
-    /// <summary>Runs the command, and gives its exit code; null when the arguments are not understood.</summary>
-    public static int? Run(string name, string[] arguments, TextWriter output)
+    /// <summary>Runs the command, and gives its exit code.</summary>
+    /// <exception cref="UsageException">The arguments are not understood; nothing has been played.</exception>
+    public static int Run(string name, string[] arguments, TextWriter output)
     {
-        if (!Names.Contains(name) || Parse(arguments, new() { Progress = output }) is not { } options) return null;
+        if (!Names.Contains(name)) throw new UsageException($"unknown walkthrough \"{name}\"");
+
+        var options = Parse(arguments, new() { Progress = output });
+
+        // The glade's script cannot be taken up again after a restart.
+        if (name == "glade" && options.Reloads) throw new UsageException("\"--reload\" does not go with \"glade\"");
 
         try
         {
@@ -52,9 +58,11 @@ public static class Walkthroughs
         }
     }
 
-    private static WalkOptions? Parse(string[] arguments, WalkOptions options) => arguments switch
+    private static WalkOptions Parse(string[] arguments, WalkOptions options) => arguments switch
     {
-        [] => options is { ShotsDirectory: not null, InWindow: false } ? null : options,
+        [] => options is { ShotsDirectory: not null, InWindow: false }
+            ? throw new UsageException("\"--shots\" goes only with \"--window\"")
+            : options,
         ["--window", .. var rest] => Parse(rest, options with { InWindow = true }),
         ["--shots", var folder, .. var rest] => Parse(rest, options with { ShotsDirectory = folder }),
         ["--reload", .. var rest] => Parse(rest, options with { Reloads = true }),
@@ -64,7 +72,8 @@ public static class Walkthroughs
         ["--16:10", .. var rest] => Parse(rest, options with { Size = new(1280, 800) }),
         ["--21:9", .. var rest] => Parse(rest, options with { Size = new(1680, 720) }),
         ["--russian", .. var rest] => Parse(rest, options with { Locale = new("ru", "RU") }),
-        _ => null,
+        [("--shots" or "--sound") and var option] => throw new UsageException($"\"{option}\" needs a value"),
+        [var other, ..] => throw new UsageException($"unknown option \"{other}\""),
     };
 
     internal static void PlayStory(Player player, Action? afterChapter = null)

@@ -76,7 +76,7 @@ public sealed class Bench
             var walking = samples.WalkingFrames;
             var (odd, even) = Figure.Halves(walking, 95);
             Report(
-                $"{place} ({samples.Logic.Count} frames, {walking.Count} of them drawn while walking)",
+                samples.Describe(place),
                 new("Whole walking frame, 95th percentile", Figure.Percentile(walking, 95), WalkingFrameLimit, "ms",
                     $"odd and even frames: {Figure.List([odd, even])}"),
                 new("Logic alone, median", Figure.Percentile(samples.Logic, 50), 0.5, "ms"),

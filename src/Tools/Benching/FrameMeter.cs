@@ -6,8 +6,12 @@ using Zarn.UI;
 namespace Zarn.Tools.Benching;
 
 /// <summary>What was measured in one location. Times are in milliseconds.</summary>
-internal sealed class PlaceSamples
+public sealed class PlaceSamples
 {
+    /// <summary>Every frame of play here, drawn or not, timed or not.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Of the frames of play, those whose logic was timed.</summary>
     public List<double> Logic { get; } = [];
 
     public List<double> WalkingFrames { get; } = [];
@@ -15,6 +19,17 @@ internal sealed class PlaceSamples
     public List<double> Loads { get; } = [];
 
     public List<double> IdleBytes { get; } = [];
+
+    /// <summary>Counts a frame of play, and keeps the time of its logic where that is wanted.</summary>
+    public void NotePlay(double logic, bool timesLogic)
+    {
+        Frames++;
+        if (timesLogic) Logic.Add(logic);
+    }
+
+    /// <summary>The place, with what its figures rest on: all its frames of play, and the parts of them that were measured.</summary>
+    public string Describe(SceneId place) =>
+        $"{place} ({Frames} frames of play, {WalkingFrames.Count} of them drawn while walking, and the logic of {Logic.Count} timed)";
 }
 
 /// <summary>
@@ -88,7 +103,7 @@ internal sealed class FrameMeter
 
     private void NotePlay(double logic, long bytes, bool isWalking)
     {
-        if (NotesLogic) Here.Logic.Add(logic);
+        Here.NotePlay(logic, timesLogic: NotesLogic);
         if (!isWalking && !DrawsAll && Clock.Frame % RestingPeriod != 0) return;
 
         // The first frame drawn after undrawn ones also prepares all that came into sight meanwhile.

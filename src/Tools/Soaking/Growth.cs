@@ -2,7 +2,7 @@ namespace Zarn.Tools.Soaking;
 
 /// <summary>
 /// Tells a leak from what fills up or comes and goes: counts taken after each trip, through some trips to warm up, a run of trips
-/// and as many more; only what grew by one a trip in both runs, past the most that the run before had held, was left behind.
+/// and as many more; only what grew in both runs, past the most that the run before had held, was left behind, however slowly.
 /// </summary>
 public static class Growth
 {
@@ -22,7 +22,7 @@ public static class Growth
         [
             .. second.Last.Keys
                 .Select(thing => (Thing: thing, First: Beyond(warm, first, thing), Second: Beyond(first, second, thing)))
-                .Where(each => each.First >= trips && each.Second >= trips)
+                .Where(each => each.First > 0 && each.Second > 0)
                 .OrderBy(each => each.Thing, StringComparer.Ordinal),
         ];
 

@@ -101,7 +101,8 @@ public sealed class RoundTripTests : SoakTest
     [InlineData(1, 1, "Crumb 1 and 1")]
     [InlineData(2, 1, "Crumb 2 and 2")]
     [InlineData(3, 2, "Crumb 6 and 6")]
-    public void OnlyWhatGrowsWithEveryTripOfBothRunsIsLeftBehind(int trips, int crumbsATrip, string leftBehind)
+    [InlineData(4, 0.5, "Crumb 2 and 2")]
+    public void OnlyWhatGrowsInBothRunsIsLeftBehind(int trips, double crumbsATrip, string leftBehind)
     {
         using var host = new HeadlessHost();
         var hoard = host.Spawn("name: Hoard").Add<Hoard>();
@@ -119,7 +120,7 @@ public sealed class RoundTripTests : SoakTest
 
     /// <summary>
     /// A cache that fills by two a trip up to eight, sparks of which it holds none, three or six by turns, as a place holds what
-    /// it has shown so far, and what may leak a few crumbs a trip.
+    /// it has shown so far, and what may leak a few crumbs a trip, or one every other trip.
     /// </summary>
     private sealed class Hoard : Component
     {
@@ -128,14 +129,14 @@ public sealed class RoundTripTests : SoakTest
         private Spark[] _sparks = [];
         private int _trips;
 
-        public int CrumbsATrip { get; set; }
+        public double CrumbsATrip { get; set; }
 
         public void Trip()
         {
             _trips++;
             for (var i = 0; i < 2 && _pool.Count < 8; i++) _pool.Add(new());
             _sparks = [.. Enumerable.Range(0, _trips % 3 * 3).Select(_ => new Spark())];
-            for (var i = 0; i < CrumbsATrip; i++) _crumbs.Add(new());
+            while (_crumbs.Count < (int)(_trips * CrumbsATrip)) _crumbs.Add(new());
         }
     }
 

@@ -11,7 +11,9 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     // Parsed content is shared by all worlds, and so can be the meshes made from it.
     private static readonly ConditionalWeakTable<ContentValue, Mesh> _made = [];
 
-    private IReadOnlyList<Shape>? _shapes;
+    private (Shape Shape, int Vertices, int Indices)[]? _parts;
+    private Twins? _twins;
+    private bool _isTwinned;
 
     /// <summary>What is left out is filled in: smooth normals, white, and no texture coordinates.</summary>
     public Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null)
@@ -42,14 +44,27 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     /// <summary>The size of the triangle that a point of its surface typically lies in: the side of a square of that area.</summary>
     public float Grain => field > 0 ? field : field = FindGrain();
 
-    /// <summary>A version with fewer triangles, for where they are small on screen; itself when it was not made of shapes.</summary>
-    public Mesh Coarse => field ??= _shapes is null ? this : Merge([.. _shapes.Select(shape => shape.ToMesh(isCoarse: true))]);
+    /// <summary>
+    /// A version with fewer triangles, for where they are small on screen; itself when it was not made of shapes, or when each
+    /// of its shapes is its own twin.
+    /// </summary>
+    public Mesh Coarse => field ??= Twins is null ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
+
+    /// <summary>This mesh and its coarse twin in one, made when first asked for; null where the coarse version is itself.</summary>
+    public Twins? Twins
+    {
+        get
+        {
+            if (!_isTwinned) (_twins, _isTwinned) = (_parts is null ? null : Diorama.Twins.Of([.. Pieces()]), true);
+            return _twins;
+        }
+    }
 
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
     public static Mesh Of(params IEnumerable<string> lines)
     {
-        List<Shape> shapes = [.. lines.Select(Shape.Parse)];
-        return Merge([.. shapes.Select(shape => shape.ToMesh())]).MadeOf(shapes);
+        List<(Shape, Mesh)> parts = [.. lines.Select(Shape.Parse).Select(shape => (shape, shape.ToMesh()))];
+        return Merge([.. parts.Select(part => part.Item2)]).MadeOf(parts);
     }
 
     public static Mesh Merge(IReadOnlyList<Mesh> parts)
@@ -87,7 +102,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         // Lists may nest, so that an anchor can stand for several parts.
         var lines = Lines(value).ToList();
         var parts = lines.Select(ReadPart).OfType<(Shape Shape, Mesh Mesh)>().ToList();
-        var mesh = Merge([.. parts.Select(part => part.Mesh)]).MadeOf([.. parts.Select(part => part.Shape)]);
+        var mesh = Merge([.. parts.Select(part => part.Mesh)]).MadeOf(parts);
         if (parts.Count == lines.Count) _made.TryAdd(value, mesh);
         return mesh;
 
@@ -108,10 +123,26 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         }
     }
 
-    private Mesh MadeOf(IReadOnlyList<Shape> shapes)
+    private Mesh MadeOf(IReadOnlyList<(Shape Shape, Mesh Mesh)> parts)
     {
-        _shapes = shapes;
+        _parts = [.. parts.Select(part => (part.Shape, part.Mesh.Positions.Length, part.Mesh.Indices.Length))];
         return this;
+    }
+
+    /// <summary>Each shape with its own part of this mesh, cut out again.</summary>
+    private IEnumerable<(Shape, Mesh)> Pieces()
+    {
+        var (firstVertex, firstIndex) = (0, 0);
+        foreach (var (shape, vertices, indices) in _parts!)
+        {
+            var (start, end) = (firstVertex, firstVertex + vertices);
+            var own = Array.ConvertAll(Indices[firstIndex..(firstIndex + indices)], index => index - start);
+            yield return (shape, new(Positions[start..end], own, Normals[start..end], Colors[start..end], Uvs[start..end])
+            {
+                Finishes = Finishes[start..end],
+            });
+            (firstVertex, firstIndex) = (end, firstIndex + indices);
+        }
     }
 
     private static Vector3[] SmoothNormals(Vector3[] positions, int[] indices)

@@ -1,12 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Zarn.Desktop;
 
 /// <summary>Draws, one by one, the meshes that move, fade or glow.</summary>
 internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 {
-    /// <summary>
-    /// Triangles up to so many pixels across are lit at their vertices. Where the coarse version of a mesh has none larger,
-    /// that version is drawn.
-    /// </summary>
+    /// <summary>Triangles up to so many pixels across are lit at their vertices.</summary>
     private const float FinePixels = 9;
 
     private const DrawState Sides = DrawState.FrontsOnly | DrawState.BacksOnly;
@@ -27,10 +26,16 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private readonly List<Item> _solid = [];
     private readonly List<Item> _highlighted = [];
     private readonly List<Item> _translucent = [];
+
+    // How many parts of each renderer's mesh, or of each of its copies, were coarse when last drawn.
+    private readonly ConditionalWeakTable<MeshRenderer, int[]> _coarseParts = [];
     private DrawState? _state;
     private float _pulse;
 
     public bool IsEmpty => _solid.Count + _highlighted.Count + _translucent.Count == 0;
+
+    /// <summary>Cleared, only fine meshes are drawn.</summary>
+    public bool DrawsCoarseTwins { get; set; } = true;
 
     /// <summary>Lists what is in sight and is no part of the merged scenery.</summary>
     public void Collect(View view, SceneryPass scenery)
@@ -43,14 +48,16 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         {
             if (renderer.Mesh is null || scenery.Holds(renderer) || !view.Shows(renderer.Node)) continue;
 
-            if (renderer.Copies?.Items is not { } copies)
+            var copies = renderer.Copies?.Items;
+            var coarseParts = CoarsePartsOf(renderer, copies?.Count ?? 1);
+            if (copies is null)
             {
-                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint);
+                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint, ref coarseParts[0]);
                 continue;
             }
 
             for (var i = 0; i < copies.Count; i++)
-                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint);
+                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint, ref coarseParts[i]);
         }
 
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
@@ -102,7 +109,16 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private Vector4 StyleOf(Material material) =>
         new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, _pulse);
 
-    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint)
+    private int[] CoarsePartsOf(MeshRenderer renderer, int copies)
+    {
+        if (_coarseParts.TryGetValue(renderer, out var known) && known.Length == copies) return known;
+
+        var made = new int[copies];
+        _coarseParts.AddOrUpdate(renderer, made);
+        return made;
+    }
+
+    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint, ref int coarseParts)
     {
         var bounds = renderer.Mesh!.Bounds.Transformed(pose);
         if (!view.Sees(bounds)) return;
@@ -111,8 +127,15 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var distance = Vector3.Distance(view.Eye, bounds.Center);
         var scale = Math.Max(pose.X.Length(), Math.Max(pose.Y.Length(), pose.Z.Length()));
         var pixelsPerUnit = view.PixelsAcross(scale, view.DistanceTo(bounds));
-        var mesh = renderer.Mesh.Coarse.Grain * pixelsPerUnit <= FinePixels ? renderer.Mesh.Coarse : renderer.Mesh;
-        var isFine = mesh.Grain * pixelsPerUnit <= FinePixels;
+        var (mesh, run, grain) = (renderer.Mesh, (First: 0, Count: renderer.Mesh.Indices.Length), renderer.Mesh.Grain);
+        if (renderer.Mesh.Twins is { } twins)
+        {
+            // A part is drawn coarse only where its outline would move by less than a pixel.
+            coarseParts = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarseParts) : 0;
+            (mesh, run, grain) = (twins.Mesh, twins.Run(coarseParts), twins.GrainOf(coarseParts));
+        }
+
+        var isFine = grain * pixelsPerUnit <= FinePixels;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
@@ -120,7 +143,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             if (color.A <= 0) continue;
 
             var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
-            var item = new Item(renderer, mesh, material, pose, color, highlighter, distance, pass, isFine || material.Unlit);
+            var item = new Item(renderer, mesh, run, material, pose, color, highlighter, distance, pass, isFine || material.Unlit);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
             else if (item.Highlighter is null) _solid.Add(item);
@@ -149,15 +172,15 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             program.Set("uTiling", new Vector4(material.GetTextureTiling(Material.MainTextureName), offset.X, offset.Y));
         }
 
-        _meshes[item.Mesh].Draw();
+        _meshes[item.Mesh].Draw(item.Run.First, item.Run.Count);
     }
 
     /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
     private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
 
     private readonly record struct Item(
-        MeshRenderer Renderer, Mesh Mesh, Material Material, Matrix4x4 Pose, Color Color, Highlighter? Highlighter, float Distance, int Pass,
-        bool IsFine)
+        MeshRenderer Renderer, Mesh Mesh, (int First, int Count) Run, Material Material, Matrix4x4 Pose, Color Color,
+        Highlighter? Highlighter, float Distance, int Pass, bool IsFine)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;
     }

@@ -49,6 +49,9 @@ internal sealed class SceneRenderer
         set => _gpu.Drawn = value;
     }
 
+    /// <summary>Cleared, models are drawn with their fine meshes even where a coarse twin could not be told from them.</summary>
+    public bool DrawsCoarseTwins { get => _models.DrawsCoarseTwins; set => _models.DrawsCoarseTwins = value; }
+
     /// <summary>
     /// Draws what the main camera, or another one, sees. Leaves the window's framebuffer bound, with depth test, culling and
     /// blending off.

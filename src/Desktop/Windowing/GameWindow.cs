@@ -83,6 +83,9 @@ public sealed unsafe class GameWindow : IDisposable, IShaderWarmer
     /// <summary>Each that the shader warm-up drew with, likewise; they are not among the others unless drawn outside it too.</summary>
     public IEnumerable<string> WarmUpDrawings => _warmUp.Drawn.Select(drawing => drawing.ToString());
 
+    /// <summary>Cleared, models are drawn with their fine meshes even where a coarse twin could not be told from them.</summary>
+    public bool DrawsCoarseTwins { get => _scene.DrawsCoarseTwins; set => _scene.DrawsCoarseTwins = value; }
+
     /// <summary>Shows a world, in place of the one before.</summary>
     public void Attach(World world)
     {

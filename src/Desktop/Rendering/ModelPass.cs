@@ -48,16 +48,14 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         {
             if (renderer.Mesh is null || scenery.Holds(renderer) || !view.Shows(renderer.Node)) continue;
 
-            var copies = renderer.Copies?.Items;
-            var coarseParts = CoarsePartsOf(renderer, copies?.Count ?? 1);
-            if (copies is null)
+            if (renderer.Copies?.Items is not { } copies)
             {
-                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint, ref coarseParts[0]);
+                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint, (0, 1));
                 continue;
             }
 
             for (var i = 0; i < copies.Count; i++)
-                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint, ref coarseParts[i]);
+                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint, (i, copies.Count));
         }
 
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
@@ -118,7 +116,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         return made;
     }
 
-    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint, ref int coarseParts)
+    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint, (int Index, int Count) copy)
     {
         var bounds = renderer.Mesh!.Bounds.Transformed(pose);
         if (!view.Sees(bounds)) return;
@@ -131,6 +129,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         if (renderer.Mesh.Twins is { } twins)
         {
             // A part is drawn coarse only where its outline would move by less than a pixel.
+            ref var coarseParts = ref CoarsePartsOf(renderer, copy.Count)[copy.Index];
             coarseParts = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarseParts) : 0;
             (mesh, run, grain) = (twins.Mesh, twins.Run(coarseParts), twins.GrainOf(coarseParts));
         }

@@ -12,8 +12,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     private static readonly ConditionalWeakTable<ContentValue, Mesh> _made = [];
 
     private (Shape Shape, int Vertices, int Indices)[]? _parts;
-    private Twins? _twins;
-    private bool _isTwinned;
+    private StrongBox<Twins?>? _twins;
 
     /// <summary>What is left out is filled in: smooth normals, white, and no texture coordinates.</summary>
     public Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null)
@@ -51,14 +50,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     public Mesh Coarse => field ??= Twins is null ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
 
     /// <summary>This mesh and its coarse twin in one, made when first asked for; null where the coarse version is itself.</summary>
-    public Twins? Twins
-    {
-        get
-        {
-            if (!_isTwinned) (_twins, _isTwinned) = (_parts is null ? null : Diorama.Twins.Of([.. Pieces()]), true);
-            return _twins;
-        }
-    }
+    public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of([.. Pieces()]))).Value;
 
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
     public static Mesh Of(params IEnumerable<string> lines)

@@ -7,8 +7,10 @@ namespace Diorama;
 /// </summary>
 public sealed class Twins
 {
-    /// <summary>A part goes coarse where it strays by less than this, in pixels, and back where it strays by more than
-    /// <see cref="LeavePixels"/>: its outline then moves by under half a pixel, and a part at the edge does not flicker.</summary>
+    /// <summary>
+    /// A part goes coarse where it strays by less than so many pixels, so that its outline moves by under half a pixel, and
+    /// back where it strays by more than <see cref="LeavePixels"/>, so that a part at the edge does not flicker.
+    /// </summary>
     public const float EnterPixels = 0.4f;
 
     public const float LeavePixels = 0.6f;

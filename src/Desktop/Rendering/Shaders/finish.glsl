@@ -20,23 +20,29 @@ const vec3 toLuma = vec3(0.299, 0.587, 0.114);
 const float Reach = 6.0;
 const float Faint = 0.05;
 
+// Past the frame, a corner is read from the nearest pixel inside it: a texel fetched outside the picture is undefined.
+float lumaAt(ivec2 at, ivec2 last) { return dot(texelFetch(uMain, clamp(at, ivec2(0), last), 0).rgb, toLuma); }
+
 vec3 fetch(ivec2 at) {
     vec3 middle = texelFetch(uMain, at, 0).rgb;
+    ivec2 last = textureSize(uMain, 0) - 1;
     float lumaM = dot(middle, toLuma);
-    float lumaNW = dot(texelFetchOffset(uMain, at, 0, ivec2(-1, 1)).rgb, toLuma);
-    float lumaNE = dot(texelFetchOffset(uMain, at, 0, ivec2(1, 1)).rgb, toLuma);
-    float lumaSW = dot(texelFetchOffset(uMain, at, 0, ivec2(-1, -1)).rgb, toLuma);
-    float lumaSE = dot(texelFetchOffset(uMain, at, 0, ivec2(1, -1)).rgb, toLuma);
+    float lumaNW = lumaAt(at + ivec2(-1, 1), last);
+    float lumaNE = lumaAt(at + ivec2(1, 1), last);
+    float lumaSW = lumaAt(at + ivec2(-1, -1), last);
+    float lumaSE = lumaAt(at + ivec2(1, -1), last);
     float lowest = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
     float highest = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
     if (highest - lowest < max(Faint, highest * 0.125)) return middle;
 
     // Along the edge, stretched so that its shorter component is one pixel: a shallow stair is blended over its whole tread.
-    vec2 along = vec2(lumaSW + lumaSE - lumaNW - lumaNE, lumaNW + lumaSW - lumaNE - lumaSE);
+    // North is +y, so for the gradient (east - west, north - south) the edge runs along (south - north, east - west).
+    vec2 along = vec2(lumaSW + lumaSE - lumaNW - lumaNE, lumaNE + lumaSE - lumaNW - lumaSW);
     float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.03125, 1.0 / 128.0);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -Reach, Reach);
 
-    vec2 pixel = 1.0 / vec2(textureSize(uMain, 0));
+    // The picture's texture is clamped at its edges (GpuTexture), so samples that reach past the frame read its outermost pixels.
+    vec2 pixel = 1.0 / vec2(last + 1);
     vec2 point = (vec2(at) + 0.5) * pixel;
     along *= pixel;
     vec3 near = 0.5 * (textureLod(uMain, point - along / 6.0, 0.0).rgb + textureLod(uMain, point + along / 6.0, 0.0).rgb);

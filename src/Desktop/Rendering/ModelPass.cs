@@ -61,14 +61,18 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
     }
 
+    /// <summary>A mesh whose strands may be drawn faint blends with what is behind it, and so comes after the others.</summary>
     public void DrawSolid()
     {
         _state = null;
         foreach (var isFine in (ReadOnlySpan<bool>)[false, true])
         {
-            foreach (var item in _solid)
+            foreach (var isFaint in (ReadOnlySpan<bool>)[false, true])
             {
-                if (item.IsFine == isFine) Draw(item, DrawState.Solid);
+                foreach (var item in _solid)
+                {
+                    if (item.IsFine == isFine && item.IsFaint == isFaint) Draw(item, SolidState(item));
+                }
             }
 
             gpu.Flush();
@@ -87,7 +91,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
         foreach (var item in _highlighted)
         {
-            if (item.IsSolid) Draw(item, DrawState.Solid);
+            if (item.IsSolid) Draw(item, SolidState(item));
         }
     }
 
@@ -103,6 +107,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     }
 
     public void Sweep() => _meshes.Sweep();
+
+    private static DrawState SolidState(in Item item) => item.IsFaint ? DrawState.Solid | DrawState.Blend : DrawState.Solid;
 
     private Vector4 StyleOf(Material material) =>
         new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, _pulse);
@@ -135,6 +141,10 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         }
 
         var isFine = grain * pixelsPerUnit <= FinePixels;
+
+        // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl).
+        var thinnest = Math.Min(pose.X.Length(), Math.Min(pose.Y.Length(), pose.Z.Length())) * mesh.Thinnest;
+        var isFaint = view.PixelsAcross(thinnest, view.DistanceTo(bounds) + bounds.Size.Length()) < 0.75f;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
@@ -142,7 +152,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             if (color.A <= 0) continue;
 
             var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
-            var item = new Item(renderer, mesh, run, material, pose, color, highlighter, distance, pass, isFine || material.Unlit);
+            var item = new Item(
+                renderer, mesh, run, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
             else if (item.Highlighter is null) _solid.Add(item);
@@ -179,7 +190,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     private readonly record struct Item(
         MeshRenderer Renderer, Mesh Mesh, (int First, int Count) Run, Material Material, Matrix4x4 Pose, Color Color,
-        Highlighter? Highlighter, float Distance, int Pass, bool IsFine)
+        Highlighter? Highlighter, float Distance, int Pass, bool IsFine, bool IsFaint)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;
     }

@@ -52,7 +52,7 @@ internal sealed class View(GL gl)
             Sunshine.Sun,
             Sunshine.Shade,
             (sky?.Horizon ?? camera.Background).ToVector(),
-            new(fog.X, Math.Max(fog.Y, fog.X + 0.01f), 0, 0),
+            new(fog.X, Math.Max(fog.Y, fog.X + 0.01f), _pixelsPerRadian, 0),
             GroundMap,
         ];
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _buffer);

@@ -22,6 +22,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         Colors = colors ?? Array.ConvertAll(positions, _ => Color.White);
         Uvs = uvs ?? new Vector2[positions.Length];
         Finishes = new Finish[positions.Length];
+        Strands = new Vector3[positions.Length];
         Bounds = positions.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
     }
 
@@ -34,6 +35,23 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     public Vector2[] Uvs { get; }
 
     public Finish[] Finishes { get; init; }
+
+    /// <summary>
+    /// For a vertex of a strand, such as a hose, a rod or a ring, the way to it from the strand's centre line; zero for others.
+    /// Where a strand is thinner than a pixel, it is drawn a pixel wide and as faint as it is thin, so that it stays whole.
+    /// </summary>
+    public Vector3[] Strands
+    {
+        get;
+        init
+        {
+            field = value;
+            Thinnest = value.Select(way => way.Length()).Where(length => length > 0).DefaultIfEmpty(float.PositiveInfinity).Min();
+        }
+    }
+
+    /// <summary>The smallest distance of a vertex from its strand's centre line; infinite without strands.</summary>
+    public float Thinnest { get; private set; }
 
     /// <summary>Three to a triangle.</summary>
     public int[] Indices { get; }
@@ -72,6 +90,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         return new(All(part => part.Positions), [.. indices], All(part => part.Normals), All(part => part.Colors), All(part => part.Uvs))
         {
             Finishes = All(part => part.Finishes),
+            Strands = All(part => part.Strands),
         };
 
         T[] All<T>(Func<Mesh, T[]> values)
@@ -132,6 +151,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
             yield return (shape, new(Positions[start..end], own, Normals[start..end], Colors[start..end], Uvs[start..end])
             {
                 Finishes = Finishes[start..end],
+                Strands = Strands[start..end],
             });
             (firstVertex, firstIndex) = (end, firstIndex + indices);
         }

@@ -88,6 +88,26 @@ public sealed class ExecutableTests : IDisposable
         bool HasAurora() => Enumerable.Range(1, 7).Any(row => screen.PixelAt(640, row * 40).G > 0.1f);
     }
 
+    /// <summary>Drawn as it is, a thread so thin would light only every few pixels along its length.</summary>
+    [LinuxFact]
+    public async Task AThreadThinnerThanAPixelIsDrawnWholeAndFaint()
+    {
+        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), """
+            children:
+              - {tag: MainCamera, at: [0, 0, -10], Camera: {}}
+              - Sky: {top: "000000", horizon: "000000", clouds: 0}
+              - {MeshRenderer: {mesh: "tube -4 0 0 .003, 4 .5 0 .003 detail 4 color ffffff glow 1"}}
+            """);
+        using var screen = new VirtualScreen(_folder);
+        screen.Do("mousemove 0 0");
+        Start(screen.Display);
+        await Until(() => Enumerable.Range(300, 120).Any(row => screen.PixelAt(640, row).R > 0.02f), "the thread");
+
+        var pixelAt = screen.Take();
+        var brightestInColumns = Enumerable.Range(440, 400).Select(column => Enumerable.Range(300, 120).Max(row => pixelAt(column, row).R));
+        Assert.All(brightestInColumns, brightest => Assert.InRange(brightest, 0.02f, 0.8f));
+    }
+
     [LinuxFact]
     public async Task TheWheelStillScrollsAfterAPressThatSawTheWindowShrinkToNothingAndBeMinimised()
     {

@@ -24,12 +24,18 @@ internal sealed class VirtualScreen : IDisposable
     public string Display { get; }
 
     /// <summary>Counted from the top left.</summary>
-    public Color PixelAt(int x, int y)
+    public Color PixelAt(int x, int y) => Take()(x, y);
+
+    /// <summary>What the screen shows now, read once: a pixel of it for a place counted from the top left.</summary>
+    public Func<int, int, Color> Take()
     {
         // An X window dump: its header gives its own size, the bytes to a row, and the entries of the palette that follows it.
         var dump = File.ReadAllBytes(_pixelFile);
-        var at = Field(0) + Field(19) * 12 + y * Field(12) + x * 4;
-        return new(dump[at + 2] / 255f, dump[at + 1] / 255f, dump[at] / 255f);
+        return (x, y) =>
+        {
+            var at = Field(0) + Field(19) * 12 + y * Field(12) + x * 4;
+            return new(dump[at + 2] / 255f, dump[at + 1] / 255f, dump[at] / 255f);
+        };
 
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
     }

@@ -60,6 +60,35 @@ public class ShapeTests
         Assert.Same(coarse, mesh.Coarse);
     }
 
+    /// <summary>
+    /// A strand's vertices know the way to them from its centre line, placed and scaled with it, so that it can be drawn wider
+    /// without coming apart; in its coarse version too. Other parts have none.
+    /// </summary>
+    [Theory]
+    [InlineData("tube 0 0 0 .01, 1 0 0 .01, 2 1 0 .01 detail 4", .01f)]
+    [InlineData("cylinder .02 1.75 detail 4 turn 90 0 0 ring 10 turn 90 0 0 at 0 -1.55 0", .02f)]
+    [InlineData("cylinder .02 1 round .01 scale 2 at 0 0 3", .04f)]
+    [InlineData("cone .05 1", .05f)]
+    [InlineData("torus .9 .018 detail 10 turn 90 0 0 at 0 -1.55 0", .018f)]
+    [InlineData("torus .9 .018 90 at 1 0 0 mirror", .018f)]
+    [InlineData("sphere .1", 0)]
+    [InlineData("box .1 .1 2", 0)]
+    public void AStrandKnowsItsCentreLine(string line, float radius)
+    {
+        var mesh = Mesh.Of(line);
+
+        foreach (var version in (Mesh[])[mesh, mesh.Coarse])
+        {
+            var widths = version.Strands.Select(strand => strand.Length()).ToList();
+            Assert.Equal(radius, widths.Max(), 1e-4);
+            Assert.Equal(radius > 0 ? widths.Where(width => width > 0).Min() : float.PositiveInfinity, version.Thinnest, 1e-4);
+            // Vertices in one place, as at a seam or a sharp rim, move together, or the widened strand would crack.
+            Assert.All(
+                version.Positions.Index().GroupBy(vertex => Vector3.Round(vertex.Item * 1e4f)),
+                place => Assert.Single(place.Select(vertex => Vector3.Round(version.Strands[vertex.Index] * 1e4f)).Distinct()));
+        }
+    }
+
     [Fact]
     public void MeshNotMadeOfShapesIsItsOwnCoarseVersion()
     {

@@ -3,11 +3,25 @@ using Silk.NET.OpenGL;
 
 namespace Zarn.Desktop;
 
-/// <summary>The one vertex layout of all shaders; each says what its fourth parts and its extra pair mean.</summary>
-internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, Vector2 Extra)
+/// <summary>
+/// The one vertex layout of all shaders; each says what its fourth parts and its extra pair mean. The strand, in half floats, is
+/// the way to the vertex from the centre line of a part that may be drawn wider than it is (<see cref="Mesh.Strands"/>).
+/// </summary>
+internal readonly record struct Vertex(
+    Vector3 Position, uint Normal, uint Color, Vector2 Extra, uint StrandXY = 0, uint StrandZ = 0)
 {
-    public Vertex(Vector3 position, Vector4 normal, Vector4 color, Vector2 extra)
-        : this(position, Pack(normal * 127), Pack(Vector4.Clamp(color, default, Vector4.One) * 255), extra) { }
+    public Vertex(Vector3 position, Vector4 normal, Vector4 color, Vector2 extra, Vector3 strand = default)
+        : this(
+            position,
+            Pack(normal * 127),
+            Pack(Vector4.Clamp(color, default, Vector4.One) * 255),
+            extra,
+            Halves(strand.X, strand.Y),
+            Halves(strand.Z, 0))
+    { }
+
+    private static uint Halves(float low, float high) =>
+        BitConverter.HalfToUInt16Bits((Half)low) | (uint)BitConverter.HalfToUInt16Bits((Half)high) << 16;
 
     private static uint Pack(Vector4 parts)
     {
@@ -20,6 +34,7 @@ internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const uint CapturedSlot = 4;
+    private const uint StrandSlot = 5;
 
     private readonly Gpu _gpu;
     private readonly GL _gl;
@@ -41,11 +56,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
         Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
         Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
+        Describe(StrandSlot, 3, VertexAttribPointerType.HalfFloat, offset: 28);
 
         void Describe(uint slot, int parts, VertexAttribPointerType type, int offset)
         {
             gl.EnableVertexAttribArray(slot);
-            gl.VertexAttribPointer(slot, parts, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
+            var isWhole = type is VertexAttribPointerType.Float or VertexAttribPointerType.HalfFloat;
+            gl.VertexAttribPointer(slot, parts, type, !isWhole, (uint)sizeof(Vertex), (void*)offset);
         }
     }
 
@@ -56,7 +73,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             position,
             new Vector4(mesh.Normals[i], mesh.Finishes[i].Gloss),
             mesh.Colors[i].ToVector() with { W = mesh.Finishes[i].Glow },
-            mesh.Uvs[i])),
+            mesh.Uvs[i],
+            mesh.Strands[i])),
     ];
 
     public GpuMesh Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StaticDraw)

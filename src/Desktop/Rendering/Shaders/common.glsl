@@ -9,7 +9,7 @@ layout(std140) uniform View {
     vec4 sunColor;
     vec4 shadeColor;
     vec4 fogColor;
-    vec4 fogRange;
+    vec4 fogRange; // where fog starts and where it is whole; then how many pixels a length spans at a distance of one
     vec4 groundMap;
 };
 
@@ -22,6 +22,7 @@ layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec4 aNormal;
 layout(location = 2) in vec4 aColor;
 layout(location = 3) in vec2 aExtra;
+layout(location = 5) in vec3 aStrand;
 #else
 #define VARYING in
 layout(location = 0, index = 0) out vec4 oColor;
@@ -35,6 +36,24 @@ vec2 onGround(vec3 point) { return point.xz * groundMap.xy + groundMap.zw; }
 float sunlightAt(vec3 point) { return textureLod(uGround, onGround(point), 0.0).a; }
 
 float fogAt(vec3 point) { return smoothstep(fogRange.x, fogRange.y, distance(point, eye)); }
+
+// A strand thinner than a pixel breaks into dashes, as its pixels' centres miss it. It is drawn a pixel wide instead, and as
+// faint as it is thin: w is the share of the widened strand that a point covers. Its corners are moved out across the view,
+// to three quarters of a pixel from the centre line, where even a strand of three sides is a pixel across; a flattened one,
+// seen edgewise, is so widened by the corners along its edges too. Corners that face the eye move less far across it than
+// the outline, and stay inside.
+vec4 widened(vec3 point, vec3 strand) {
+    vec3 toEye = eye - point;
+    float pixels = fogRange.z / max(length(toEye), 1e-4);
+    toEye = normalize(toEye);
+    vec3 outward = strand - dot(strand, toEye) * toEye;
+    float reach = length(strand) * pixels;
+    float across = length(outward) * pixels;
+    if (reach == 0.0) return vec4(point, 1.0);
+
+    float widen = max(1.0, 0.75 / max(across, reach * 0.1));
+    return vec4(point + outward * (widen - 1.0), min(1.0, reach / 0.75));
+}
 
 // Gusts roll across the land, with a quicker flutter on top.
 vec3 swayAt(vec3 point) {

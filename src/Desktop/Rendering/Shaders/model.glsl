@@ -37,10 +37,12 @@ uniform vec4 uTiling;
 void main() {
     vec3 point = (uPose * vec4(aPosition, 1.0)).xyz;
     point += (swayAt(point) * uWind.w + uWind.xyz * 0.15) * max(point.y - uPose[3].y, 0.0);
-
     mat3 axes = mat3(uPose);
+    vec4 strand = widened(point, axes * aStrand);
+    point = strand.xyz;
+
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
-    vec4 base = vec4(aColor.rgb, 1.0) * uColor;
+    vec4 base = vec4(aColor.rgb, strand.w) * uColor;
     vec4 toEyeAndFog = vec4(normalize(eye - point), fogAt(point));
     vec4 highlight = vec4(uHighlight.rgb, uHighlight.a * uStyle.w);
     vec4 light = vec4(0.5 + 0.5 * sunlightAt(uPose[3].xyz), max(aColor.a, uStyle.x), max(aColor.a, uStyle.y * 0.5), 1.0 - uStyle.y);

@@ -9,10 +9,12 @@ internal static class Solids
     private const float QuarterTurn = MathF.PI / 2;
 
     /// <summary>Turns a profile of radii and heights, given from the bottom up, about the y axis, and closes both ends.</summary>
-    public static Surface Lathe(List<Vector2> profile, int sides)
+    /// <param name="isStrand">Its centre line is the axis, where it may be drawn wider than it is.</param>
+    public static Surface Lathe(List<Vector2> profile, int sides, bool isStrand = false)
     {
         if (profile[0].Y > profile[^1].Y) profile.Reverse();
-        return Revolve([profile[0] with { X = 0 }, .. profile, profile[^1] with { X = 0 }], sides);
+        List<Vector2> closed = [profile[0] with { X = 0 }, .. profile, profile[^1] with { X = 0 }];
+        return Revolve(closed, sides, isStrand ? row => closed[row] with { X = 0 } : null);
     }
 
     public static Surface Capsule(float radius, float height, int sides)
@@ -28,13 +30,17 @@ internal static class Solids
         List<Vector2> foot = [.. Arc(new(radius - low, low), low, -QuarterTurn, steps)];
         List<Vector2> head = [.. Arc(new(topRadius - high, height - high), high, 0, steps)];
         var shaft = Enumerable.Range(1, rings - 1).Select(ring => Vector2.Lerp(foot[^1], head[0], ring / (float)rings));
-        return Lathe([.. foot, .. shaft, .. head], sides);
+        return Lathe([.. foot, .. shaft, .. head], sides, isStrand: true);
     }
 
     /// <summary>Lies in the xz plane. A part of a ring is centred on +z and has round ends.</summary>
     public static Surface Torus(float radius, float thickness, float arc, int sides)
     {
-        if (arc >= 360) return Revolve([.. Enumerable.Range(0, 9).Select(i => new Vector2(radius, 0) + Circle(i, 8) * thickness)], sides);
+        if (arc >= 360)
+        {
+            var section = Enumerable.Range(0, 9).Select(i => new Vector2(radius, 0) + Circle(i, 8) * thickness);
+            return Revolve([.. section], sides, _ => new(radius, 0));
+        }
 
         var steps = Math.Max(3, sides / 2);
         var angles = Enumerable.Range(0, steps + 1).Select(i => float.DegreesToRadians(arc) * (i / (float)steps - 0.5f));
@@ -144,11 +150,18 @@ internal static class Solids
         .Select(step => from + QuarterTurn * step / steps)
         .Select(angle => center + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
 
-    private static Surface Revolve(List<Vector2> profile, int sides) => new Surface().AddGrid(sides, profile.Count - 1, (side, row) =>
+    /// <param name="centre">For a strand, the point of its centre line, in the profile's plane, that a row goes round.</param>
+    private static Surface Revolve(List<Vector2> profile, int sides, Func<int, Vector2>? centre = null)
     {
-        var across = Circle(side, sides) * Math.Max(0, profile[row].X);
-        return new(across.X, profile[row].Y, across.Y);
-    });
+        Func<int, int, Vector3>? strand = centre is null ? null : (side, row) => Around(side, centre(row));
+        return new Surface().AddGrid(sides, profile.Count - 1, (side, row) => Around(side, profile[row]), strand);
+
+        Vector3 Around(int side, Vector2 point)
+        {
+            var across = Circle(side, sides) * Math.Max(0, point.X);
+            return new(across.X, point.Y, across.Y);
+        }
+    }
 
     private static Surface Sweep(List<Vector4> line, int sides)
     {
@@ -166,7 +179,11 @@ internal static class Solids
             if (i == line.Count - 1) rings.AddRange((center + tip * 0.7f, frame, radius * 0.7f), (center + tip, frame, 0));
         }
 
-        return new Surface().AddGrid(sides, rings.Count - 1, (side, row) =>
-            rings[row].Center + rings[row].Frame.Rotate(new(Circle(side, sides).X, 0, Circle(side, sides).Y)) * rings[row].Radius);
+        return new Surface().AddGrid(
+            sides,
+            rings.Count - 1,
+            (side, row) =>
+                rings[row].Center + rings[row].Frame.Rotate(new(Circle(side, sides).X, 0, Circle(side, sides).Y)) * rings[row].Radius,
+            (_, row) => rings[row].Center);
     }
 }

@@ -10,17 +10,23 @@ internal sealed class Surface
     private List<Vector2> _uvs = [];
     private List<(int A, int B, int C)> _triangles = [];
 
+    /// <summary>For a strand, the point of its centre line that each point stands out from; null for other parts.</summary>
+    private List<Vector3>? _centres;
+
     private Bounds Bounds => _points.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
 
     /// <summary>Adds a sheet of cells. Seen from its front, columns run to the right and rows upward.</summary>
-    public Surface AddGrid(int columns, int rows, Func<int, int, Vector3> point)
+    /// <param name="centre">For a strand, the point of its centre line that a cell's corner stands out from.</param>
+    public Surface AddGrid(int columns, int rows, Func<int, int, Vector3> point, Func<int, int, Vector3>? centre = null)
     {
         var first = _points.Count;
+        if (centre is not null && first == 0) _centres = [];
         for (var row = 0; row <= rows; row++)
         {
             for (var column = 0; column <= columns; column++)
             {
                 _points.Add(point(column, row));
+                _centres?.Add(centre?.Invoke(column, row) ?? _points[^1]);
                 _uvs.Add(new(column / (float)columns, row / (float)rows));
                 if (row == rows || column == columns) continue;
 
@@ -37,6 +43,7 @@ internal sealed class Surface
     {
         _triangles.Add((_points.Count, _points.Count + 1, _points.Count + 2));
         _points.AddRange(a, b, c);
+        _centres?.AddRange(a, b, c);
         _uvs.AddRange(Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
 
@@ -45,12 +52,13 @@ internal sealed class Surface
     /// <summary>Replaces it by one copy for each pose.</summary>
     public Surface Repeat(IEnumerable<Matrix4x4> poses)
     {
-        var (points, uvs, triangles) = (_points, _uvs, _triangles);
-        (_points, _uvs, _triangles) = ([], [], []);
+        var (points, uvs, triangles, centres) = (_points, _uvs, _triangles, _centres);
+        (_points, _uvs, _triangles, _centres) = ([], [], [], centres is null ? null : []);
         foreach (var pose in poses)
         {
             var (first, isMirrored) = (_points.Count, pose.GetDeterminant() < 0);
             foreach (var point in points) _points.Add(Vector3.Transform(point, pose));
+            if (centres is not null) foreach (var centre in centres) _centres!.Add(Vector3.Transform(centre, pose));
             foreach (var (a, b, c) in triangles) _triangles.Add((first + a, first + (isMirrored ? c : b), first + (isMirrored ? b : c)));
             _uvs.AddRange(uvs);
         }
@@ -69,8 +77,11 @@ internal sealed class Surface
     public void Taper(float factor)
     {
         var (bottom, top) = (Bounds.Min.Y, Bounds.Max.Y);
-        _points = _points.ConvertAll(point =>
-            (point * float.Lerp(1, factor, Maths.InverseLerp(bottom, top, point.Y))) with { Y = point.Y });
+        _points = _points.ConvertAll(Narrow);
+        _centres = _centres?.ConvertAll(Narrow);
+
+        Vector3 Narrow(Vector3 point) =>
+            (point * float.Lerp(1, factor, Maths.InverseLerp(bottom, top, point.Y))) with { Y = point.Y };
     }
 
     /// <summary>Curls its y axis toward +z, by so many degrees over its height.</summary>
@@ -79,11 +90,14 @@ internal sealed class Surface
         var radius = Bounds.Size.Y / float.DegreesToRadians(degrees);
         if (radius == 0 || !float.IsFinite(radius)) return;
 
-        _points = _points.ConvertAll(point =>
+        _points = _points.ConvertAll(Curl);
+        _centres = _centres?.ConvertAll(Curl);
+
+        Vector3 Curl(Vector3 point)
         {
             var (sin, cos) = MathF.SinCos(point.Y / radius);
             return new Vector3(point.X, (radius - point.Z) * sin, radius - (radius - point.Z) * cos);
-        });
+        }
     }
 
     /// <summary>Drops triangles without area, finds the normals, and paints it from its bottom to its top.</summary>
@@ -121,6 +135,9 @@ internal sealed class Surface
             [.. vertices.Keys.Select(vertex => _uvs[vertex.Point])])
         {
             Finishes = Array.ConvertAll(positions, _ => finish),
+            Strands = _centres is not { } centres
+                ? new Vector3[positions.Length]
+                : [.. vertices.Keys.Select(vertex => _points[vertex.Point] - centres[vertex.Point])],
         };
     }
 

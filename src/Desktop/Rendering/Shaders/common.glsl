@@ -44,11 +44,12 @@ float fogAt(vec3 point) { return smoothstep(fogRange.x, fogRange.y, distance(poi
 // the outline, and stay inside.
 vec4 widened(vec3 point, vec3 strand) {
     vec3 toEye = eye - point;
-    float pixels = fogRange.z / max(length(toEye), 1e-4);
-    toEye = normalize(toEye);
+    float near = inversesqrt(max(dot(toEye, toEye), 1e-8));
+    toEye *= near;
     vec3 outward = strand - dot(strand, toEye) * toEye;
-    float reach = length(strand) * pixels;
-    float across = length(outward) * pixels;
+    float pixels = fogRange.z * near;
+    float reach = sqrt(dot(strand, strand)) * pixels;
+    float across = sqrt(dot(outward, outward)) * pixels;
     if (reach == 0.0) return vec4(point, 1.0);
 
     float widen = max(1.0, 0.75 / max(across, reach * 0.1));

@@ -40,7 +40,6 @@ public sealed class ShaderWarmUp
               - {name: Highlighted, at: [0, 0.5, 1], MeshRenderer: {mesh: box .5}, Highlighter: {constant: true}}
               - {name: Overlaid, at: [0.8, 0.5, 1], MeshRenderer: {mesh: box .4}, Highlighter: {constant: true, overlay: true}}
               - {name: Fading, at: [0, 0.5, 1], MeshRenderer: {mesh: box .5, tint: ffffff80}}
-              - {name: Thread, at: [0, 0.5, 1], MeshRenderer: {mesh: "tube -.5 0 0 .002, .5 0 0 .002"}}
               - {name: Glass, at: [0.8, 0.5, 1], MeshRenderer: {mesh: box .4, material: {blend: Alpha, color: ffffff90}}}
               - name: Halo
                 at: [-0.8, 0.5, 1]

@@ -6,6 +6,7 @@ using static SDL.SDL3;
 namespace Zarn.Desktop.Tests.Rendering;
 
 /// <summary>Draws pictures through the finish pass in a window of its own, and reads back what it made of them.</summary>
+[Collection(WindowsInThisProcess.Name)]
 public sealed unsafe class FinishPassTests : IDisposable
 {
     private const int Side = 64;
@@ -19,8 +20,7 @@ public sealed unsafe class FinishPassTests : IDisposable
     public FinishPassTests()
     {
         _screen = new(_folder);
-        // The video driver reads the display from the environment when it starts.
-        CLibrary.SetEnvironment("DISPLAY", _screen.Display, overwrite: 1);
+        _screen.ShowHere();
     }
 
     public void Dispose()

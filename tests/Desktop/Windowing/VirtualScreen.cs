@@ -52,7 +52,8 @@ internal sealed class VirtualScreen : IDisposable
     public void ShowHere()
     {
         // The window's libraries read the C library's environment, which the runtime's own copy of it does not reach.
-        if (SetEnvironment("DISPLAY", Display, overwrite: 1) != 0) throw new InvalidOperationException("The display is not set.");
+        if (SetEnvironment("DISPLAY", Display, overwrite: 1) != 0 || SetEnvironment("SDL_VIDEO_DRIVER", "x11", overwrite: 1) != 0)
+            throw new InvalidOperationException("The display is not set.");
     }
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
@@ -89,6 +90,16 @@ internal sealed class VirtualScreen : IDisposable
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+}
+
+/// <summary>
+/// The tests that open windows in their own process, on screens of their own, and so must not run beside each other: a window's
+/// libraries read the display from the process's one environment.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowsInThisProcess
+{
+    public const string Name = "Windows in this process";
 }
 
 /// <summary>A test that needs an X server, and so is skipped on other systems than Linux.</summary>

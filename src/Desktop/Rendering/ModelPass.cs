@@ -71,7 +71,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             {
                 foreach (var item in _solid)
                 {
-                    if (item.IsFine == isFine && item.IsFaint == isFaint) Draw(item, SolidState(item));
+                    if (item.IsFine == isFine && item.IsFaint == isFaint) DrawSolid(item);
                 }
             }
 
@@ -91,7 +91,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
         foreach (var item in _highlighted)
         {
-            if (item.IsSolid) Draw(item, SolidState(item));
+            if (item.IsSolid) DrawSolid(item);
         }
     }
 
@@ -108,7 +108,22 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     public void Sweep() => _meshes.Sweep();
 
-    private static DrawState SolidState(in Item item) => item.IsFaint ? DrawState.Solid | DrawState.Blend : DrawState.Solid;
+    /// <summary>
+    /// A faint strand must not hide what of its own model lies behind it, whichever comes first in the mesh. So such a model is
+    /// drawn twice: first without its faint strands and without laying down depth, so that what they cross is under them, then
+    /// whole, with depth, so that the nearest part of each pixel ends on top, and a strand blends over what it crosses.
+    /// </summary>
+    private void DrawSolid(in Item item)
+    {
+        if (!item.IsFaint)
+        {
+            Draw(item, DrawState.Solid);
+            return;
+        }
+
+        Draw(item, DrawState.Translucent | DrawState.FrontsOnly, under: true);
+        Draw(item, DrawState.Solid | DrawState.Blend);
+    }
 
     private Vector4 StyleOf(Material material) =>
         new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, _pulse);
@@ -160,7 +175,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         }
     }
 
-    private void Draw(in Item item, DrawState state, GpuProgram? program = null)
+    private void Draw(in Item item, DrawState state, GpuProgram? program = null, bool under = false)
     {
         if (item.Pose.GetDeterminant() < 0) state ^= Sides;
         if (state != _state) gpu.Set(state);
@@ -174,7 +189,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             .Set("uColor", item.Color)
             .Set("uHighlight", item.Highlighter?.Color ?? Color.Clear)
             .Set("uWind", material.GetVector("_WindDir") with { W = item.Renderer.Sway })
-            .Set("uStyle", StyleOf(material));
+            .Set("uStyle", StyleOf(material))
+            .Set("uUnder", under ? 1 : 0);
         if (texture is not null)
         {
             var offset = material.GetTextureOffset(Material.MainTextureName);

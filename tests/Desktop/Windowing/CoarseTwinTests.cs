@@ -1,17 +1,18 @@
 using System.IO;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Zarn.Desktop.Tests.Windowing;
 
 /// <summary>Draws every mesh of shapes in the shipped content through the real window, from near to far.</summary>
+[Collection(WindowsInThisProcess.Name)]
 public sealed class CoarseTwinTests : IDisposable
 {
     private const int Side = 384;
     private const float Distance = 10;
     private const float FieldOfView = 40;
     private const byte Half = 127;
+    private const byte Quarter = 63;
 
     /// <summary>How many pixels each mesh spans, its box's diagonal seen from the side.</summary>
     private static readonly int[] _sizes = [160, 80, 40, 20, 10, 5];
@@ -24,8 +25,7 @@ public sealed class CoarseTwinTests : IDisposable
     public void EveryShippedMeshHasTheOutlineOfItsFineSelfAtEveryDistance()
     {
         using var screen = new VirtualScreen(_folder);
-        _ = SetEnvironment("DISPLAY", screen.Display, 1);
-        _ = SetEnvironment("SDL_VIDEO_DRIVER", "x11", 1);
+        screen.ShowHere();
         using var host = new HeadlessHost(new HeadlessOptions { WithShippedContent = true, DataDirectory = _folder });
         using var window = new GameWindow("Twins", Side, Side) { DrawsFrames = false };
         window.Attach(host.World);
@@ -131,8 +131,9 @@ public sealed class CoarseTwinTests : IDisposable
     }
 
     /// <summary>
-    /// How many pixels, within a tile, are more than half covered in one picture while none within a pixel of them is in the
-    /// other. Slivers narrower than two pixels are left alone: which pixels a line thinner than one lights changes with any move.
+    /// How many pixels, within a tile, are more than half covered in one picture while none within a pixel of them is so much as
+    /// a quarter covered in the other. Slivers narrower than two pixels are left alone: which pixels a line thinner than one
+    /// lights changes with any move, and a strand drawn faint is about half covered.
     /// </summary>
     private static int Strays(byte[,] a, byte[,] b, int left, int top, int side)
     {
@@ -167,16 +168,11 @@ public sealed class CoarseTwinTests : IDisposable
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     var (nx, ny) = (x + dx, y + dy);
-                    if (nx >= 0 && ny >= 0 && nx < cover.GetLength(0) && ny < cover.GetLength(1) && cover[nx, ny] > Half) return true;
+                    if (nx >= 0 && ny >= 0 && nx < cover.GetLength(0) && ny < cover.GetLength(1) && cover[nx, ny] > Quarter) return true;
                 }
             }
 
             return false;
         }
     }
-
-    /// <summary>The window's libraries read the environment of the process, which the runtime's own setting does not reach.</summary>
-    [DllImport("libc.so.6", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 }

@@ -28,6 +28,12 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
         return this;
     }
 
+    public GpuProgram Set(string uniform, float value)
+    {
+        gl.Uniform1(Locate(uniform), value);
+        return this;
+    }
+
     public GpuProgram Set(string uniform, Vector4 value)
     {
         gl.Uniform4(Locate(uniform), value);

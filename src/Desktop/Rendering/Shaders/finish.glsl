@@ -44,9 +44,19 @@ vec3 fetch(ivec2 at) {
     // The picture's texture is clamped at its edges (GpuTexture), so samples that reach past the frame read its outermost pixels.
     vec2 pixel = 1.0 / vec2(last + 1);
     vec2 point = (vec2(at) + 0.5) * pixel;
+
     along *= pixel;
     vec3 near = 0.5 * (textureLod(uMain, point - along / 6.0, 0.0).rgb + textureLod(uMain, point + along / 6.0, 0.0).rgb);
-    vec3 far = near * 0.5 + 0.25 * (textureLod(uMain, point - along * 0.5, 0.0).rgb + textureLod(uMain, point + along * 0.5, 0.0).rgb);
+    vec3 before = textureLod(uMain, point - along * 0.5, 0.0).rgb;
+    vec3 after = textureLod(uMain, point + along * 0.5, 0.0).rgb;
+
+    // An edge that ends on both sides within reach belongs to something small, such as a glint in an eye: blended, it would
+    // wear down to a pixel in a faint ring, so it is left as drawn.
+    float ahead = dot(after, toLuma) - lumaM;
+    float behind = dot(before, toLuma) - lumaM;
+    if (ahead * behind > 0.0 && min(abs(ahead), abs(behind)) > (highest - lowest) * 0.5) return middle;
+
+    vec3 far = near * 0.5 + 0.25 * (before + after);
 
     // The wider blend is kept unless it brings in a colour from beyond the edge.
     float lumaFar = dot(far, toLuma);

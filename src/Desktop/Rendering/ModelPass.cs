@@ -190,7 +190,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             .Set("uHighlight", item.Highlighter?.Color ?? Color.Clear)
             .Set("uWind", material.GetVector("_WindDir") with { W = item.Renderer.Sway })
             .Set("uStyle", StyleOf(material))
-            .Set("uUnder", under ? 1 : 0);
+            .Set("uStrands", !item.IsFaint ? 0 : under ? 2 : 1);
         if (texture is not null)
         {
             var offset = material.GetTextureOffset(Material.MainTextureName);

@@ -6,8 +6,9 @@ namespace Diorama;
 public static class ReadAhead
 {
     /// <summary>
-    /// Reads all scenes and templates on another thread, into a world that never runs, and works out the ground of the scenes that
-    /// the game loads. Its faults go unheard, and are reported when the real world comes to them.
+    /// Reads all scenes and templates on another thread, into a world that never runs, works out the ground of the scenes that
+    /// the game loads, and makes the coarse twins of their meshes. Its faults go unheard, and are reported when the real world
+    /// comes to them.
     /// </summary>
     public static Task Start(WorldSettings settings) => Task.Factory.StartNew(() => Read(settings), TaskCreationOptions.LongRunning);
 
@@ -17,16 +18,29 @@ public static class ReadAhead
         Log.Guard(() =>
         {
             foreach (var name in App.Manifest.BuildOrder) ReadScene(name);
-            Assets.Folder.LoadAll<SceneNode>();
+            MakeTwins(Assets.Folder.LoadAll<SceneNode>());
             foreach (var name in ContentFiles.List(Bundle.BuiltInRoot).Select(file => file.Split('/')[0]).Distinct())
-                Bundle.BuiltInFolder(name)?.LoadAll<SceneNode>();
+                MakeTwins(Bundle.BuiltInFolder(name)?.LoadAll<SceneNode>() ?? []);
 
             foreach (var name in Scenes.Names.Except(App.Manifest.BuildOrder)) ReadScene(name);
+
         });
     }
 
     private static void ReadScene(string name)
     {
-        if (Scenes.Read(name) is { } scene) NavMesh.Rehearse(scene);
+        if (Scenes.Read(name) is not { } scene) return;
+
+        NavMesh.Rehearse(scene);
+        MakeTwins([scene]);
+    }
+
+    /// <summary>Twins are shared by every world, like the meshes: made here, they cost no frame the time it takes to measure them.</summary>
+    private static void MakeTwins(IEnumerable<SceneNode> trees)
+    {
+        foreach (var tree in trees)
+        {
+            foreach (var renderer in tree.GetAllInChildren<MeshRenderer>(includeInactive: true)) _ = renderer.Mesh?.Twins;
+        }
     }
 }

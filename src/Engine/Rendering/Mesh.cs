@@ -40,18 +40,10 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     /// For a vertex of a strand, such as a hose, a rod or a ring, the way to it from the strand's centre line; zero for others.
     /// Where a strand is thinner than a pixel, it is drawn a pixel wide and as faint as it is thin, so that it stays whole.
     /// </summary>
-    public Vector3[] Strands
-    {
-        get;
-        init
-        {
-            field = value;
-            Thinnest = value.Select(way => way.Length()).Where(length => length > 0).DefaultIfEmpty(float.PositiveInfinity).Min();
-        }
-    }
+    public Vector3[] Strands { get; init; }
 
     /// <summary>The smallest distance of a vertex from its strand's centre line; infinite without strands.</summary>
-    public float Thinnest { get; private set; }
+    public float Thinnest => field > 0 ? field : field = FindThinnest();
 
     /// <summary>Three to a triangle.</summary>
     public int[] Indices { get; }
@@ -170,6 +162,18 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         }
 
         return Array.ConvertAll(sums, sum => sum.Length() > 0 ? Vector3.Normalize(sum) : Vector3.UnitY);
+    }
+
+    private float FindThinnest()
+    {
+        var thinnest = float.PositiveInfinity;
+        foreach (var way in Strands)
+        {
+            var length = way.Length();
+            if (length > 0 && length < thinnest) thinnest = length;
+        }
+
+        return thinnest;
     }
 
     private float FindGrain()

@@ -23,7 +23,6 @@ public static class ReadAhead
                 MakeTwins(Bundle.BuiltInFolder(name)?.LoadAll<SceneNode>() ?? []);
 
             foreach (var name in Scenes.Names.Except(App.Manifest.BuildOrder)) ReadScene(name);
-
         });
     }
 

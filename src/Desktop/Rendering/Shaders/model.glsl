@@ -43,7 +43,7 @@ void main() {
     point = strand.xyz;
 
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
-    vec4 base = vec4(aColor.rgb, strand.w < 1.0 && uStrands < 1.5 ? strand.w : float(strand.w >= 1.0)) * uColor;
+    vec4 base = vec4(aColor.rgb, uStrands > 1.5 && strand.w < 1.0 ? 0.0 : strand.w) * uColor;
     vec4 toEyeAndFog = vec4(normalize(eye - point), fogAt(point));
     vec4 highlight = vec4(uHighlight.rgb, uHighlight.a * uStyle.w);
     vec4 light = vec4(0.5 + 0.5 * sunlightAt(uPose[3].xyz), max(aColor.a, uStyle.x), max(aColor.a, uStyle.y * 0.5), 1.0 - uStyle.y);

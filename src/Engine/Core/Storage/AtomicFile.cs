@@ -62,16 +62,12 @@ public static class AtomicFile
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
 
-        int descriptor;
-        do descriptor = Open(folder, ReadOnly);
-        while (descriptor < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        var descriptor = Retried(() => Open(folder, ReadOnly));
         if (descriptor < 0) throw FolderFailure("open", folder);
 
         try
         {
-            int result;
-            do result = Sync(descriptor);
-            while (result < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+            var result = Retried(() => Sync(descriptor));
             if (result < 0 && !CannotSyncFolders(Marshal.GetLastPInvokeError())) throw FolderFailure("flush", folder);
         }
         finally
@@ -122,6 +118,15 @@ public static class AtomicFile
     /// invalid request, or one that is not supported, whose numbers differ between the systems.
     /// </summary>
     private static bool CannotSyncFolders(int error) => error == Invalid || (OperatingSystem.IsMacOS() ? error is 45 or 102 : error == 95);
+
+    /// <summary>Calls the system again for as long as a signal interrupts it; the error of the last call stays to be read.</summary>
+    private static int Retried(Func<int> call)
+    {
+        int result;
+        do result = call();
+        while (result < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        return result;
+    }
 
     private static IOException FolderFailure(string what, string folder)
     {

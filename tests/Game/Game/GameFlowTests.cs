@@ -116,12 +116,7 @@ public sealed class GameFlowTests : BootedGame
     [Fact]
     public void AGameControllerThatIsGoneRecordsNoVersionForAnUpdate()
     {
-        Host.Write("assets/Version.txt", "old");
-        StartAndArrive();
-        SaveNow();
-        Start();
-        Game.UpdateSystem = new AddingUpdate();
-        Arrive(SceneId.LOC_Tutorial);
+        ArriveWithAnUpdateThatAddsEntities();
 
         Game.DestroyNow();
         SaveNow();
@@ -250,13 +245,7 @@ public sealed class GameFlowTests : BootedGame
     [Fact]
     public void AnUpdateThatAddsEntitiesCountsAsDoneOnlyOnceTheyAreOnDisk()
     {
-        Host.Write("assets/Version.txt", "old");
-        StartAndArrive();
-        SaveNow();
-        Start();
-        Game.UpdateSystem = new AddingUpdate();
-
-        Arrive(SceneId.LOC_Tutorial);
+        ArriveWithAnUpdateThatAddsEntities();
         Assert.Equal("old", ZPlayerPrefs.GetString(PlayerPrefKey.Version));
 
         SaveNow();
@@ -331,6 +320,17 @@ public sealed class GameFlowTests : BootedGame
             Host.Step(2);
             return Host.Logged().Contains("[ShowRatingController]: Try to show Rating Window");
         }
+    }
+
+    /// <summary>A second start, from a save of an older version, whose update adds entities.</summary>
+    private void ArriveWithAnUpdateThatAddsEntities()
+    {
+        Host.Write("assets/Version.txt", "old");
+        StartAndArrive();
+        SaveNow();
+        Start();
+        Game.UpdateSystem = new AddingUpdate();
+        Arrive(SceneId.LOC_Tutorial);
     }
 
     private sealed class AddingUpdate : IUpdateSystem

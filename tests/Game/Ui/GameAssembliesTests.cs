@@ -9,8 +9,8 @@ public sealed class GameAssembliesTests
 {
     private static readonly string[] _listed = [.. GameAssemblies.All.Select(assembly => assembly.GetName().Name!)];
 
-    private readonly Dictionary<string, Project> _projects = Directory
-        .GetFiles(Path.Combine(SourceRoot(), "src"), "*.csproj", SearchOption.AllDirectories)
+    private static readonly Dictionary<string, Project> _projects = Directory
+        .GetFiles(Path.Combine(Path.GetDirectoryName(ContentFiles.FindShippedRoot())!, "src"), "*.csproj", SearchOption.AllDirectories)
         .Select(path => new Project(Path.GetFullPath(path), XDocument.Load(path).Root!))
         .ToDictionary(project => project.FilePath);
 
@@ -43,18 +43,8 @@ public sealed class GameAssembliesTests
         }
     }
 
-    private static string SourceRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "src", "Directory.Build.props"))) return folder.FullName;
-        }
-
-        throw new DirectoryNotFoundException($"No sources above {AppContext.BaseDirectory}.");
-    }
-
     /// <summary>Every project that one builds on, near or far.</summary>
-    private IEnumerable<Project> BuildsOn(Project project) => project.References
+    private static IEnumerable<Project> BuildsOn(Project project) => project.References
         .Select(path => _projects[path])
         .SelectMany(below => BuildsOn(below).Prepend(below))
         .Distinct();

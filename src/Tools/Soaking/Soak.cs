@@ -16,25 +16,36 @@ public static class Soak
     /// <summary>The heap's size is not exact; one location that is kept costs far more.</summary>
     private const long HeapSlack = 2_000_000;
 
+    /// <summary>Each option, whether a number follows it, and the one word that may follow that.</summary>
+    private static readonly Dictionary<string, (bool TakesNumber, string? Flag)> _options = new()
+    {
+        ["--seeds"] = (true, null),
+        ["--seed"] = (true, "--log"),
+        ["--kills"] = (true, null),
+        ["--resumes"] = (false, null),
+        ["--resume"] = (true, "--log"),
+        ["--files"] = (false, null),
+        ["--trips"] = (true, "--window"),
+    };
+
     /// <summary>Runs the command, and gives its exit code.</summary>
     /// <exception cref="UsageException">The arguments are not understood; nothing has been tried.</exception>
     public static int Run(string[] arguments, TextWriter output)
     {
         output = TextWriter.Synchronized(output);
+        var (option, number, isFlagged) = Parse(arguments);
         var quiet = new WalkOptions();
-        var told = new WalkOptions { Progress = output, ShowsLog = arguments.Contains("--log") };
-        var number = arguments is [_, var text, ..] && int.TryParse(text, out var parsed) ? parsed : 0;
-        Func<Story, bool>? trial = (arguments, number) switch
+        var told = new WalkOptions { Progress = output, ShowsLog = isFlagged };
+        Func<Story, bool> trial = option switch
         {
-            ([], _) => story => PlaySeeds(story, 1, DefaultSeeds, quiet, output),
-            (["--seeds", _], > 0) => story => PlaySeeds(story, 1, number, quiet, output),
-            (["--seed", _] or ["--seed", _, "--log"], > 0) => story => PlaySeeds(story, number, 1, told, output),
-            (["--kills", _], > 0) => story => Kill(story, number, output),
-            (["--resumes"], _) => story => Resume(story, Enumerable.Range(1, story.Checkpoints.Count), quiet, output),
-            (["--resume", _] or ["--resume", _, "--log"], > 0) => story => Resume(story, [number], told, output),
-            (["--files"], _) => story => SpoilFiles(story, output),
-            (["--trips", _] or ["--trips", _, "--window"], > 0) => story => Travel(story, number, arguments.Length > 2, output),
-            _ => throw Refusal(arguments),
+            "--seeds" => story => PlaySeeds(story, 1, number, quiet, output),
+            "--seed" => story => PlaySeeds(story, number, 1, told, output),
+            "--kills" => story => Kill(story, number, output),
+            "--resumes" => story => Resume(story, Enumerable.Range(1, story.Checkpoints.Count), quiet, output),
+            "--resume" => story => Resume(story, [number], told, output),
+            "--files" => story => SpoilFiles(story, output),
+            "--trips" => story => Travel(story, number, isFlagged, output),
+            _ => story => PlaySeeds(story, 1, DefaultSeeds, quiet, output),
         };
 
         try
@@ -50,24 +61,28 @@ public static class Soak
         }
     }
 
-    /// <summary>Names the argument that is not understood, of arguments that are not none.</summary>
-    private static UsageException Refusal(string[] arguments)
+    /// <summary>
+    /// The option, its number where it takes one, and whether the one word that may follow it does; none is the default
+    /// seeds. A refusal names the argument that is not understood.
+    /// </summary>
+    private static (string Option, int Number, bool IsFlagged) Parse(string[] arguments)
     {
-        var (option, rest) = (arguments[0], arguments[1..]);
-        if (option is "--seeds" or "--seed" or "--kills" or "--resume" or "--trips")
+        if (arguments is []) return ("", 0, false);
+
+        var (option, rest, number) = (arguments[0], arguments[1..], 0);
+        if (!_options.TryGetValue(option, out var form)) throw new UsageException($"unknown option \"{option}\"");
+
+        if (form.TakesNumber)
         {
-            if (rest is not [var text, ..] || !int.TryParse(text, out var number) || number <= 0)
-                return new($"\"{option}\" needs a number above 0" + (rest is [var given, ..] ? $", not \"{given}\"" : ""));
+            if (rest is not [var text, ..] || !int.TryParse(text, out number) || number <= 0)
+                throw new UsageException($"\"{option}\" needs a number above 0" + (rest is [var given, ..] ? $", not \"{given}\"" : ""));
 
             rest = rest[1..];
-            if (rest is ["--log", ..] && option is "--seed" or "--resume" || rest is ["--window", ..] && option is "--trips") rest = rest[1..];
-        }
-        else if (option is not ("--resumes" or "--files"))
-        {
-            return new($"unknown option \"{option}\"");
         }
 
-        return new($"\"{option}\" does not go with \"{rest[0]}\"");
+        var isFlagged = rest is [var word, ..] && word == form.Flag;
+        if (isFlagged) rest = rest[1..];
+        return rest is [var extra, ..] ? throw new UsageException($"\"{option}\" does not go with \"{extra}\"") : (option, number, isFlagged);
     }
 
     private static bool PlaySeeds(Story story, int first, int count, WalkOptions options, TextWriter output) =>

@@ -35,10 +35,10 @@ public sealed class CoarseTwinTests : IDisposable
         var faults = new List<string>();
 
         Assert.NotEmpty(meshes);
+        var pixelsPerUnit = Side / (2 * Distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
         foreach (var size in _sizes)
         {
             var across = Math.Max(1, Side / (2 * size));
-            var pixelsPerUnit = Side / (2 * Distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
             foreach (var page in meshes.Chunk(across * across))
             {
                 var stage = new SceneNode("Stage");
@@ -94,11 +94,12 @@ public sealed class CoarseTwinTests : IDisposable
                 }
 
                 List<string> lines = [.. Lines(item)];
-                if (lines.Count == 0 || found.ContainsKey(string.Join(" | ", lines))) continue;
+                var key = string.Join(" | ", lines);
+                if (lines.Count == 0 || found.ContainsKey(key)) continue;
 
                 try
                 {
-                    found[string.Join(" | ", lines)] = Mesh.Of(lines.Select(White));
+                    found[key] = Mesh.Of(lines.Select(White));
                 }
                 catch (FormatException)
                 {

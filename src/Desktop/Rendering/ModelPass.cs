@@ -109,21 +109,10 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     public void Sweep() => _meshes.Sweep();
 
     /// <summary>
-    /// A faint strand must not hide what of its own model lies behind it, whichever comes first in the mesh. So such a model is
-    /// drawn twice: first without its faint strands and without laying down depth, so that what they cross is under them, then
-    /// whole, with depth, so that the nearest part of each pixel ends on top, and a strand blends over what it crosses.
+    /// A faint strand blends with what is behind it, so it comes after what of its own model it crosses: the strands are the
+    /// last run of a mesh's indices.
     /// </summary>
-    private void DrawSolid(in Item item)
-    {
-        if (!item.IsFaint)
-        {
-            Draw(item, DrawState.Solid);
-            return;
-        }
-
-        Draw(item, DrawState.Translucent | DrawState.FrontsOnly, under: true);
-        Draw(item, DrawState.Solid | DrawState.Blend);
-    }
+    private void DrawSolid(in Item item) => Draw(item, item.IsFaint ? DrawState.Solid | DrawState.Blend : DrawState.Solid);
 
     private Vector4 StyleOf(Material material) =>
         new(material.Unlit ? 1 : 0, material.Blend == Blend.Additive ? 1 : 0, material.Blend == Blend.Solid ? 1 : 0, _pulse);
@@ -146,13 +135,13 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var distance = Vector3.Distance(view.Eye, bounds.Center);
         var scale = Math.Max(pose.X.Length(), Math.Max(pose.Y.Length(), pose.Z.Length()));
         var pixelsPerUnit = view.PixelsAcross(scale, view.DistanceTo(bounds));
-        var (mesh, run, grain) = (renderer.Mesh, (First: 0, Count: renderer.Mesh.Indices.Length), renderer.Mesh.Grain);
+        var (mesh, runs, grain) = (renderer.Mesh, IndexRuns.All(renderer.Mesh), renderer.Mesh.Grain);
         if (renderer.Mesh.Twins is { } twins)
         {
             // A part is drawn coarse only where its outline would move by less than a pixel.
             ref var coarseParts = ref CoarsePartsOf(renderer, copy.Count)[copy.Index];
             coarseParts = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarseParts) : 0;
-            (mesh, run, grain) = (twins.Mesh, twins.Run(coarseParts), twins.GrainOf(coarseParts));
+            (mesh, runs, grain) = (twins.Mesh, twins.Run(coarseParts), twins.GrainOf(coarseParts));
         }
 
         var isFine = grain * pixelsPerUnit <= FinePixels;
@@ -168,14 +157,14 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
             var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
             var item = new Item(
-                renderer, mesh, run, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
+                renderer, mesh, runs, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
             else if (item.Highlighter is null) _solid.Add(item);
         }
     }
 
-    private void Draw(in Item item, DrawState state, GpuProgram? program = null, bool under = false)
+    private void Draw(in Item item, DrawState state, GpuProgram? program = null)
     {
         if (item.Pose.GetDeterminant() < 0) state ^= Sides;
         if (state != _state) gpu.Set(state);
@@ -190,7 +179,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             .Set("uHighlight", item.Highlighter?.Color ?? Color.Clear)
             .Set("uWind", material.GetVector("_WindDir") with { W = item.Renderer.Sway })
             .Set("uStyle", StyleOf(material))
-            .Set("uStrands", !item.IsFaint ? 0 : under ? 2 : 1);
+            .Set("uStrands", item.IsFaint ? 1 : 0);
         if (texture is not null)
         {
             var offset = material.GetTextureOffset(Material.MainTextureName);
@@ -198,14 +187,14 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             program.Set("uTiling", new Vector4(material.GetTextureTiling(Material.MainTextureName), offset.X, offset.Y));
         }
 
-        _meshes[item.Mesh].Draw(item.Run.First, item.Run.Count);
+        _meshes[item.Mesh].Draw(item.Runs);
     }
 
     /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
     private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
 
     private readonly record struct Item(
-        MeshRenderer Renderer, Mesh Mesh, (int First, int Count) Run, Material Material, Matrix4x4 Pose, Color Color,
+        MeshRenderer Renderer, Mesh Mesh, IndexRuns Runs, Material Material, Matrix4x4 Pose, Color Color,
         Highlighter? Highlighter, float Distance, int Pass, bool IsFine, bool IsFaint)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;

@@ -57,7 +57,8 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     /// A version with fewer triangles, for where they are small on screen; itself when it was not made of shapes, or when each
     /// of its shapes is its own twin.
     /// </summary>
-    public Mesh Coarse => field ??= Twins is null ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
+    public Mesh Coarse =>
+        field ??= Twins is not { Parts: > 0 } ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
 
     /// <summary>This mesh and its coarse twin in one, made when first asked for; null where the coarse version is itself.</summary>
     public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of([.. Pieces()]))).Value;

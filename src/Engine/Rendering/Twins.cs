@@ -1,9 +1,10 @@
 namespace Diorama;
 
 /// <summary>
-/// A mesh of shapes and its coarse twin in one mesh, laid out so that any number of its parts can be drawn coarse in one run of
-/// indices: the fine parts, then the parts that are their own twin, then the coarse parts, both in the order in which they go
-/// coarse, that is by how far each strays from its fine self.
+/// A mesh of shapes and its coarse twin in one mesh, laid out so that any number of its parts can be drawn coarse in two runs
+/// of indices: first the parts that are no strands, then the strands, which may be drawn faint and so must come after what
+/// of their own model lies behind them. Each run holds its fine parts, then its parts that are their own twin, then its
+/// coarse parts, both in the order in which they go coarse, that is by how far each strays from its fine self.
 /// </summary>
 public sealed class Twins
 {
@@ -16,12 +17,11 @@ public sealed class Twins
     public const float LeavePixels = 0.6f;
 
     private readonly float[] _errors;
-    private readonly int[] _starts;
-    private readonly int[] _ends;
+    private readonly IndexRuns[] _runs;
     private readonly float[] _grains;
 
-    private Twins(Mesh mesh, float[] errors, int[] starts, int[] ends, float[] grains) =>
-        (Mesh, _errors, _starts, _ends, _grains) = (mesh, errors, starts, ends, grains);
+    private Twins(Mesh mesh, float[] errors, IndexRuns[] runs, float[] grains) =>
+        (Mesh, _errors, _runs, _grains) = (mesh, errors, runs, grains);
 
     /// <summary>Holds every part once, and the parts with a twin of their own twice.</summary>
     public Mesh Mesh { get; }
@@ -44,27 +44,36 @@ public sealed class Twins
     public float ErrorOf(int part) => _errors[part];
 
     /// <summary>The indices to draw with the first so many parts coarse; with none, the fine mesh.</summary>
-    public (int First, int Count) Run(int coarseParts) => (_starts[coarseParts], _ends[coarseParts] - _starts[coarseParts]);
+    public IndexRuns Run(int coarseParts) => _runs[coarseParts];
 
     /// <summary>The <see cref="Mesh.Grain"/> of what <see cref="Run"/> gives.</summary>
     public float GrainOf(int coarseParts) => _grains[coarseParts];
 
-    /// <summary>Null where every shape is its own twin.</summary>
+    /// <summary>Null where every shape is its own twin, and none or all of them are strands.</summary>
     internal static Twins? Of(IReadOnlyList<(Shape Shape, Mesh Fine)> parts)
     {
-        List<Mesh> shared = [];
-        List<(Mesh Fine, Mesh Coarse, float Error)> twinned = [];
+        List<Twin> twinned = [];
+        List<Mesh>[] shared = [[], []];
         foreach (var (shape, fine) in parts)
         {
             var coarse = shape.ToMesh(isCoarse: true);
-            if (IsSame(fine, coarse)) shared.Add(fine);
-            else twinned.Add((fine, coarse, Deviation.Between(fine, coarse)));
+            var isStrand = Array.Exists(fine.Strands, way => way != Vector3.Zero);
+            if (IsSame(fine, coarse)) shared[isStrand ? 1 : 0].Add(fine);
+            else twinned.Add(new(fine, coarse, Deviation.Between(fine, coarse), isStrand));
         }
 
-        if (twinned.Count == 0) return null;
+        if (twinned.Count == 0 && (shared[0].Count == 0 || shared[1].Count == 0)) return null;
 
         twinned.Sort(static (a, b) => a.Error.CompareTo(b.Error));
-        List<Mesh> pieces = [.. twinned.Select(twin => twin.Fine), .. shared, .. twinned.Select(twin => twin.Coarse)];
+        List<Mesh> pieces = [];
+        var groups = new (int First, int Twins, int Shared)[2];
+        for (var group = 0; group < 2; group++)
+        {
+            var own = twinned.FindAll(twin => twin.IsStrand == (group == 1));
+            groups[group] = (pieces.Count, own.Count, shared[group].Count);
+            pieces.AddRange([.. own.Select(twin => twin.Fine), .. shared[group], .. own.Select(twin => twin.Coarse)]);
+        }
+
         var ends = new int[pieces.Count + 1];
         var sums = new (double Area, double Squares)[pieces.Count + 1];
         for (var i = 0; i < pieces.Count; i++)
@@ -74,18 +83,28 @@ public sealed class Twins
             sums[i + 1] = (sums[i].Area + area, sums[i].Squares + squares);
         }
 
-        // With the first j parts coarse, the run starts at the fine part j and ends after the coarse part j.
-        var count = twinned.Count;
-        var (starts, runEnds, grains) = (new int[count + 1], new int[count + 1], new float[count + 1]);
-        for (var j = 0; j <= count; j++)
+        // With the first c parts coarse, of which j are in a run, that run starts at its fine part j and ends after its
+        // coarse part j.
+        var (runs, grains) = (new IndexRuns[twinned.Count + 1], new float[twinned.Count + 1]);
+        var coarseIn = new int[2];
+        for (var c = 0; c <= twinned.Count; c++)
         {
-            var (from, to) = (j, count + shared.Count + j);
-            (starts[j], runEnds[j]) = (ends[from], ends[to]);
-            var (area, squares) = (sums[to].Area - sums[from].Area, sums[to].Squares - sums[from].Squares);
-            grains[j] = (float)Math.Sqrt((squares + float.Epsilon) / (area + float.Epsilon));
+            if (c > 0) coarseIn[twinned[c - 1].IsStrand ? 1 : 0]++;
+            var (area, squares) = (0d, 0d);
+            var spans = new (int First, int Count)[2];
+            for (var group = 0; group < 2; group++)
+            {
+                var (first, count, sharedCount) = groups[group];
+                var (from, to) = (first + coarseIn[group], first + count + sharedCount + coarseIn[group]);
+                spans[group] = to == from ? default : (ends[from], ends[to] - ends[from]);
+                (area, squares) = (area + sums[to].Area - sums[from].Area, squares + sums[to].Squares - sums[from].Squares);
+            }
+
+            runs[c] = new(spans[0], spans[1]);
+            grains[c] = (float)Math.Sqrt((squares + float.Epsilon) / (area + float.Epsilon));
         }
 
-        return new(Mesh.Merge(pieces), [.. twinned.Select(twin => twin.Error)], starts, runEnds, grains);
+        return new(Mesh.Merge(pieces), [.. twinned.Select(twin => twin.Error)], runs, grains);
     }
 
     private static bool IsSame(Mesh fine, Mesh coarse) =>
@@ -103,4 +122,18 @@ public sealed class Twins
 
         return (area, squares);
     }
+
+    private readonly record struct Twin(Mesh Fine, Mesh Coarse, float Error, bool IsStrand);
+}
+
+/// <summary>
+/// What to draw of a mesh: a run of indices for what is no strand, then one for the strands, which a faint strand must come
+/// after, since it blends with what is behind it.
+/// </summary>
+public readonly record struct IndexRuns((int First, int Count) Rest, (int First, int Count) Strands)
+{
+    public int Count => Rest.Count + Strands.Count;
+
+    /// <summary>All of a mesh's indices, in their order.</summary>
+    public static IndexRuns All(Mesh mesh) => new((0, mesh.Indices.Length), default);
 }

@@ -108,6 +108,30 @@ public sealed class ExecutableTests : IDisposable
         Assert.All(brightestInColumns, brightest => Assert.InRange(brightest, 0.02f, 0.8f));
     }
 
+    /// <summary>
+    /// A faint thread that came first in its mesh would lay down its depth before the ball behind it, and cut a dark line
+    /// through it.
+    /// </summary>
+    [LinuxFact]
+    public async Task AFaintThreadDoesNotHideWhatOfItsOwnModelLiesBehindIt()
+    {
+        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), """
+            children:
+              - {tag: MainCamera, at: [0, 0, -10], Camera: {}}
+              - Sky: {top: "000000", horizon: "000000", clouds: 0}
+              - MeshRenderer:
+                  mesh: ["tube -4 0 -3 .003, 4 .5 -3 .003 detail 4 color ffffff glow 1", "sphere 2 at 0 0 1 color ff0000 glow 1"]
+            """);
+        using var screen = new VirtualScreen(_folder);
+        screen.Do("mousemove 0 0");
+        Start(screen.Display);
+        await Until(() => screen.PixelAt(640, 360).R > 0.5f, "the ball");
+
+        var pixelAt = screen.Take();
+        var darkestInColumns = Enumerable.Range(600, 80).Select(column => Enumerable.Range(300, 120).Min(row => pixelAt(column, row).R));
+        Assert.All(darkestInColumns, darkest => Assert.True(darkest > 0.85f, $"a column's darkest red is {darkest}"));
+    }
+
     [LinuxFact]
     public async Task TheWheelStillScrollsAfterAPressThatSawTheWindowShrinkToNothingAndBeMinimised()
     {

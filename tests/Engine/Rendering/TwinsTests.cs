@@ -27,8 +27,26 @@ public sealed class TwinsTests
         Assert.Same(box, box.Coarse);
         Assert.Equal(1, twins.Parts);
         Assert.Equal(box.Positions.Length + sphere.Positions.Length + sphere.Coarse.Positions.Length, twins.Mesh.Positions.Length);
-        Assert.Equal((0, both.Indices.Length), twins.Run(0));
+        Assert.Equal(IndexRuns.All(both), twins.Run(0));
         Assert.Equal(box.Indices.Length + sphere.Coarse.Indices.Length, twins.Run(1).Count);
+    }
+
+    /// <summary>
+    /// A faint strand blends with what is behind it, so it must come after the rest of its model, wherever its line stands.
+    /// A strand whose coarse twin is itself is moved too, so a mesh of such shapes has twins if it mixes them with others.
+    /// </summary>
+    [Theory]
+    [InlineData("cylinder .01 1", "sphere 1 at 0 0 2")]
+    [InlineData("cone .01 1 detail 3", "box 1")]
+    public void StrandsAreDrawnAfterTheRestOfTheirModel(string strand, string rest)
+    {
+        var twins = Mesh.Of(strand, rest).Twins!;
+        var (fine, coarse) = (twins.Run(0), twins.Run(twins.Parts));
+        var (strandMesh, restMesh) = (Mesh.Of(strand), Mesh.Of(rest));
+
+        Assert.Equal((restMesh.Indices.Length, strandMesh.Indices.Length), (fine.Rest.Count, fine.Strands.Count));
+        Assert.Equal((restMesh.Coarse.Indices.Length, strandMesh.Coarse.Indices.Length), (coarse.Rest.Count, coarse.Strands.Count));
+        Assert.All([fine, coarse], run => Assert.True(run.Strands.First >= run.Rest.First + run.Rest.Count));
     }
 
     /// <summary>

@@ -122,11 +122,24 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Draw() => Draw(0, _count);
 
-    public void Draw(int firstIndex, int count)
+    public void Draw(int firstIndex, int count) => Draw(new((firstIndex, count), default));
+
+    /// <summary>Both runs in one call, so that the driver sets its state up once.</summary>
+    public void Draw(in IndexRuns runs)
     {
         _gl.BindVertexArray(_array);
         _gpu.NoteDraw();
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        var (rest, strands) = (runs.Rest, runs.Strands);
+        if (rest.Count == 0 || strands.Count == 0)
+        {
+            var (first, count) = rest.Count == 0 ? strands : rest;
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+            return;
+        }
+
+        var counts = stackalloc uint[] { (uint)rest.Count, (uint)strands.Count };
+        var starts = stackalloc void*[] { (void*)(rest.First * sizeof(int)), (void*)(strands.First * sizeof(int)) };
+        _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, starts, 2);
     }
 
     public void Dispose()

@@ -33,7 +33,7 @@ uniform vec4 uHighlight;
 uniform vec4 uWind; // a steady push, and the reach of the sway
 uniform vec4 uStyle; // unlit, additive, solid, the highlight's pulse
 uniform vec4 uTiling;
-uniform float uStrands; // 0 where no strand is thin, 1 where thin ones are widened, 2 to leave out what of them is faint
+uniform float uStrands; // 1 where thin strands are widened
 
 void main() {
     vec3 point = (uPose * vec4(aPosition, 1.0)).xyz;
@@ -43,7 +43,7 @@ void main() {
     point = strand.xyz;
 
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
-    vec4 base = vec4(aColor.rgb, uStrands > 1.5 && strand.w < 1.0 ? 0.0 : strand.w) * uColor;
+    vec4 base = vec4(aColor.rgb, strand.w) * uColor;
     vec4 toEyeAndFog = vec4(normalize(eye - point), fogAt(point));
     vec4 highlight = vec4(uHighlight.rgb, uHighlight.a * uStyle.w);
     vec4 light = vec4(0.5 + 0.5 * sunlightAt(uPose[3].xyz), max(aColor.a, uStyle.x), max(aColor.a, uStyle.y * 0.5), 1.0 - uStyle.y);

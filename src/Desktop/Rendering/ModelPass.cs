@@ -135,7 +135,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var distance = Vector3.Distance(view.Eye, bounds.Center);
         var scale = Math.Max(pose.X.Length(), Math.Max(pose.Y.Length(), pose.Z.Length()));
         var pixelsPerUnit = view.PixelsAcross(scale, view.DistanceTo(bounds));
-        var (mesh, runs, grain) = (renderer.Mesh, IndexRuns.All(renderer.Mesh), renderer.Mesh.Grain);
+        var (mesh, runs, grain) = (renderer.Mesh, (IndexRuns?)null, renderer.Mesh.Grain);
         if (renderer.Mesh.Twins is { } twins)
         {
             // A part is drawn coarse only where its outline would move by less than a pixel.
@@ -187,14 +187,15 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             program.Set("uTiling", new Vector4(material.GetTextureTiling(Material.MainTextureName), offset.X, offset.Y));
         }
 
-        _meshes[item.Mesh].Draw(item.Runs);
+        if (item.Runs is { } runs) _meshes[item.Mesh].Draw(runs);
+        else _meshes[item.Mesh].Draw();
     }
 
     /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
     private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
 
     private readonly record struct Item(
-        MeshRenderer Renderer, Mesh Mesh, IndexRuns Runs, Material Material, Matrix4x4 Pose, Color Color,
+        MeshRenderer Renderer, Mesh Mesh, IndexRuns? Runs, Material Material, Matrix4x4 Pose, Color Color,
         Highlighter? Highlighter, float Distance, int Pass, bool IsFine, bool IsFaint)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;

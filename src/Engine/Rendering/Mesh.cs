@@ -60,7 +60,10 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     public Mesh Coarse =>
         field ??= Twins is not { Parts: > 0 } ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
 
-    /// <summary>This mesh and its coarse twin in one, made when first asked for; null where the coarse version is itself.</summary>
+    /// <summary>
+    /// This mesh and its coarse twin in one, with its strands last, made when first asked for; null where the coarse version is
+    /// itself and the strands need no moving.
+    /// </summary>
     public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of([.. Pieces()]))).Value;
 
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>

@@ -53,26 +53,28 @@ public sealed class Twins
     internal static Twins? Of(IReadOnlyList<(Shape Shape, Mesh Fine)> parts)
     {
         List<Twin> twinned = [];
-        List<Mesh>[] shared = [[], []];
+        List<Mesh> shared = [];
+        List<Twin> strands = [];
         foreach (var (shape, fine) in parts)
         {
             var coarse = shape.ToMesh(isCoarse: true);
-            var isStrand = Array.Exists(fine.Strands, way => way != Vector3.Zero);
-            if (IsSame(fine, coarse)) shared[isStrand ? 1 : 0].Add(fine);
-            else twinned.Add(new(fine, coarse, Deviation.Between(fine, coarse), isStrand));
+            var isSame = IsSame(fine, coarse);
+            var twin = new Twin(fine, isSame ? null : coarse, isSame ? 0 : Deviation.Between(fine, coarse));
+            if (!isSame) twinned.Add(twin);
+            if (Array.Exists(fine.Strands, way => way != Vector3.Zero)) strands.Add(twin);
+            else if (isSame) shared.Add(fine);
         }
 
-        if (twinned.Count == 0 && (shared[0].Count == 0 || shared[1].Count == 0)) return null;
+        if (twinned.Count == 0 && (shared.Count == 0 || strands.Count == 0)) return null;
 
+        // The parts that are no strands: with the first j of them coarse, their run starts at the fine part j and ends after
+        // the coarse part j. The strands follow, the thickest first, so that what of them is faint comes last.
         twinned.Sort(static (a, b) => a.Error.CompareTo(b.Error));
-        List<Mesh> pieces = [];
-        var groups = new (int First, int Twins, int Shared)[2];
-        for (var group = 0; group < 2; group++)
-        {
-            var own = twinned.FindAll(twin => twin.IsStrand == (group == 1));
-            groups[group] = (pieces.Count, own.Count, shared[group].Count);
-            pieces.AddRange([.. own.Select(twin => twin.Fine), .. shared[group], .. own.Select(twin => twin.Coarse)]);
-        }
+        strands.Sort(static (a, b) => b.Fine.Thinnest.CompareTo(a.Fine.Thinnest));
+        var rest = twinned.Except(strands).ToList();
+        List<Mesh> pieces = [.. rest.Select(twin => twin.Fine), .. shared, .. rest.Select(twin => twin.Coarse!)];
+        var firstStrand = pieces.Count;
+        pieces.AddRange([.. strands.Select(twin => twin.Fine), .. strands.Select(twin => twin.Coarse).OfType<Mesh>()]);
 
         var ends = new int[pieces.Count + 1];
         var sums = new (double Area, double Squares)[pieces.Count + 1];
@@ -83,25 +85,40 @@ public sealed class Twins
             sums[i + 1] = (sums[i].Area + area, sums[i].Squares + squares);
         }
 
-        // With the first c parts coarse, of which j are in a run, that run starts at its fine part j and ends after its
-        // coarse part j.
+        // Where each strand's coarse twin lies, and how many parts go coarse before it; none for a strand that is its own twin.
+        var (coarseStrand, rank) = (new int[strands.Count], new int[strands.Count]);
+        for (var (i, next) = (0, firstStrand + strands.Count); i < strands.Count; i++)
+        {
+            (coarseStrand[i], rank[i]) = strands[i].Coarse is null ? (-1, int.MaxValue) : (next++, twinned.IndexOf(strands[i]));
+        }
+
         var (runs, grains) = (new IndexRuns[twinned.Count + 1], new float[twinned.Count + 1]);
-        var coarseIn = new int[2];
+        var coarseRest = 0;
         for (var c = 0; c <= twinned.Count; c++)
         {
-            if (c > 0) coarseIn[twinned[c - 1].IsStrand ? 1 : 0]++;
+            if (c > 0 && !strands.Contains(twinned[c - 1])) coarseRest++;
+            List<(int First, int Count)> ranges = [];
             var (area, squares) = (0d, 0d);
-            var spans = new (int First, int Count)[2];
-            for (var group = 0; group < 2; group++)
+            Add(coarseRest, rest.Count + shared.Count + coarseRest);
+            for (var i = 0; i < strands.Count; i++)
             {
-                var (first, count, sharedCount) = groups[group];
-                var (from, to) = (first + coarseIn[group], first + count + sharedCount + coarseIn[group]);
-                spans[group] = to == from ? default : (ends[from], ends[to] - ends[from]);
-                (area, squares) = (area + sums[to].Area - sums[from].Area, squares + sums[to].Squares - sums[from].Squares);
+                var piece = rank[i] < c ? coarseStrand[i] : firstStrand + i;
+                Add(piece, piece + 1);
             }
 
-            runs[c] = new(spans[0], spans[1]);
+            runs[c] = new([.. ranges]);
             grains[c] = (float)Math.Sqrt((squares + float.Epsilon) / (area + float.Epsilon));
+
+            // Draws the pieces from one up to another, in one range with the one before where they follow on.
+            void Add(int from, int to)
+            {
+                if (to == from) return;
+
+                (area, squares) = (area + sums[to].Area - sums[from].Area, squares + sums[to].Squares - sums[from].Squares);
+                var (first, count) = (ends[from], ends[to] - ends[from]);
+                if (ranges is [.., var last] && last.First + last.Count == first) ranges[^1] = (last.First, last.Count + count);
+                else ranges.Add((first, count));
+            }
         }
 
         return new(Mesh.Merge(pieces), [.. twinned.Select(twin => twin.Error)], runs, grains);
@@ -123,17 +140,24 @@ public sealed class Twins
         return (area, squares);
     }
 
-    private readonly record struct Twin(Mesh Fine, Mesh Coarse, float Error, bool IsStrand);
+    /// <summary>A shape that is its own twin has no other, and strays by nothing.</summary>
+    private sealed class Twin(Mesh fine, Mesh? coarse, float error)
+    {
+        public Mesh Fine => fine;
+
+        public Mesh? Coarse => coarse;
+
+        public float Error => error;
+    }
 }
 
 /// <summary>
-/// What to draw of a mesh: a run of indices for what is no strand, then one for the strands, which a faint strand must come
-/// after, since it blends with what is behind it.
+/// What to draw of a mesh, as runs of its indices in the order they are drawn: what is no strand, then the strands, which a faint
+/// strand must come after, since it blends with what is behind it.
 /// </summary>
-public readonly record struct IndexRuns((int First, int Count) Rest, (int First, int Count) Strands)
+public sealed class IndexRuns((int First, int Count)[] ranges)
 {
-    public int Count => Rest.Count + Strands.Count;
+    public IReadOnlyList<(int First, int Count)> Ranges => ranges;
 
-    /// <summary>All of a mesh's indices, in their order.</summary>
-    public static IndexRuns All(Mesh mesh) => new((0, mesh.Indices.Length), default);
+    public int Count { get; } = ranges.Sum(range => range.Count);
 }

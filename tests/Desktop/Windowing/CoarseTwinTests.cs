@@ -81,7 +81,7 @@ public sealed class CoarseTwinTests : IDisposable
             }
         }
 
-        return [.. found.Where(pair => pair.Value.Twins is not null).Select(pair => (pair.Key, pair.Value))];
+        return [.. found.Where(pair => pair.Value.Twins is { Parts: > 0 }).Select(pair => (pair.Key, pair.Value))];
 
         void Gather(ContentValue value)
         {

@@ -92,43 +92,29 @@ public sealed class ExecutableTests : IDisposable
     [LinuxFact]
     public async Task AThreadThinnerThanAPixelIsDrawnWholeAndFaint()
     {
-        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), """
-            children:
-              - {tag: MainCamera, at: [0, 0, -10], Camera: {}}
-              - Sky: {top: "000000", horizon: "000000", clouds: 0}
-              - {MeshRenderer: {mesh: "tube -4 0 0 .003, 4 .5 0 .003 detail 4 color ffffff glow 1"}}
-            """);
-        using var screen = new VirtualScreen(_folder);
-        screen.Do("mousemove 0 0");
-        Start(screen.Display);
-        await Until(() => Enumerable.Range(300, 120).Any(row => screen.PixelAt(640, row).R > 0.02f), "the thread");
+        var pixelAt = await ShowAlone(
+            "\"tube -4 0 0 .003, 4 .5 0 .003 detail 4 color ffffff glow 1\"",
+            screen => Enumerable.Range(300, 120).Any(row => screen.PixelAt(640, row).R > 0.02f),
+            "the thread");
 
-        var pixelAt = screen.Take();
         var brightestInColumns = Enumerable.Range(440, 400).Select(column => Enumerable.Range(300, 120).Max(row => pixelAt(column, row).R));
         Assert.All(brightestInColumns, brightest => Assert.InRange(brightest, 0.02f, 0.8f));
     }
 
     /// <summary>
-    /// A faint thread that came first in its mesh would lay down its depth before the ball behind it, and cut a dark line
-    /// through it.
+    /// A faint ring that came first in its mesh, as it strays less from its coarse twin than the ball, would lay down its depth
+    /// before the ball behind it, and cut a dark line through it.
     /// </summary>
     [LinuxFact]
-    public async Task AFaintThreadDoesNotHideWhatOfItsOwnModelLiesBehindIt()
+    public async Task AFaintRingDoesNotHideWhatOfItsOwnModelLiesBehindIt()
     {
-        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), """
-            children:
-              - {tag: MainCamera, at: [0, 0, -10], Camera: {}}
-              - Sky: {top: "000000", horizon: "000000", clouds: 0}
-              - MeshRenderer:
-                  mesh: ["tube -4 0 -3 .003, 4 .5 -3 .003 detail 4 color ffffff glow 1", "sphere 2 at 0 0 1 color ff0000 glow 1"]
-            """);
-        using var screen = new VirtualScreen(_folder);
-        screen.Do("mousemove 0 0");
-        Start(screen.Display);
-        await Until(() => screen.PixelAt(640, 360).R > 0.5f, "the ball");
+        var pixelAt = await ShowAlone(
+            "[\"torus 1 .003 turn 90 0 0 at 0 0 -3 color ffffff glow 1\", \"sphere 2 at 0 0 1 color ff0000 glow 1\"]",
+            screen => screen.PixelAt(640, 360).R > 0.5f,
+            "the ball");
 
-        var pixelAt = screen.Take();
-        var darkestInColumns = Enumerable.Range(600, 80).Select(column => Enumerable.Range(300, 120).Min(row => pixelAt(column, row).R));
+        // Across the top of the ring, which lies in front of the ball.
+        var darkestInColumns = Enumerable.Range(620, 40).Select(column => Enumerable.Range(205, 30).Min(row => pixelAt(column, row).R));
         Assert.All(darkestInColumns, darkest => Assert.True(darkest > 0.85f, $"a column's darkest red is {darkest}"));
     }
 
@@ -195,6 +181,23 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(1, game.ExitCode);
         Assert.Matches(@"\AThe game can't start: there is no display.*\n\z", await game.StandardError.ReadToEndAsync());
+    }
+
+    /// <summary>The screen, once it shows what is awaited, with one mesh alone before a black sky, seen from 10 m away.</summary>
+    private async Task<Func<int, int, Color>> ShowAlone(string mesh, Func<VirtualScreen, bool> isShown, string awaited)
+    {
+        AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), $$$"""
+            children:
+              - {tag: MainCamera, at: [0, 0, -10], Camera: {}}
+              - Sky: {top: "000000", horizon: "000000", clouds: 0}
+              - MeshRenderer:
+                  mesh: {{{mesh}}}
+            """);
+        using var screen = new VirtualScreen(_folder);
+        screen.Do("mousemove 0 0");
+        Start(screen.Display);
+        await Until(() => isShown(screen), awaited);
+        return screen.Take();
     }
 
     private async Task Until(Func<bool> condition, string what)

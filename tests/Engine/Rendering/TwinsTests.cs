@@ -27,26 +27,40 @@ public sealed class TwinsTests
         Assert.Same(box, box.Coarse);
         Assert.Equal(1, twins.Parts);
         Assert.Equal(box.Positions.Length + sphere.Positions.Length + sphere.Coarse.Positions.Length, twins.Mesh.Positions.Length);
-        Assert.Equal(IndexRuns.All(both), twins.Run(0));
+        Assert.Equal([(0, both.Indices.Length)], twins.Run(0).Ranges);
         Assert.Equal(box.Indices.Length + sphere.Coarse.Indices.Length, twins.Run(1).Count);
     }
 
     /// <summary>
-    /// A faint strand blends with what is behind it, so it must come after the rest of its model, wherever its line stands.
-    /// A strand whose coarse twin is itself is moved too, so a mesh of such shapes has twins if it mixes them with others.
+    /// A faint strand blends with what is behind it, so it must come after the rest of its model, and after thicker strands,
+    /// wherever its line stands. A strand whose coarse twin is itself is moved too, so a mesh of such shapes has twins if it
+    /// mixes them with others.
     /// </summary>
     [Theory]
-    [InlineData("cylinder .01 1", "sphere 1 at 0 0 2")]
-    [InlineData("cone .01 1 detail 3", "box 1")]
-    public void StrandsAreDrawnAfterTheRestOfTheirModel(string strand, string rest)
+    [InlineData("cylinder .01 1", "sphere 1 at 0 0 2", "")]
+    [InlineData("cone .01 1 detail 3", "box 1", "")]
+    [InlineData("torus 1 .003", "sphere 2 at 0 0 1", "cylinder .5 2 at 0 0 1")]
+    public void StrandsAreDrawnAfterTheRestOfTheirModelThinnestLast(string thin, string rest, string thick)
     {
-        var twins = Mesh.Of(strand, rest).Twins!;
-        var (fine, coarse) = (twins.Run(0), twins.Run(twins.Parts));
-        var (strandMesh, restMesh) = (Mesh.Of(strand), Mesh.Of(rest));
+        string[] lines = [thin, rest, .. thick is "" ? Array.Empty<string>() : [thick]];
+        var twins = Mesh.Of(lines).Twins!;
 
-        Assert.Equal((restMesh.Indices.Length, strandMesh.Indices.Length), (fine.Rest.Count, fine.Strands.Count));
-        Assert.Equal((restMesh.Coarse.Indices.Length, strandMesh.Coarse.Indices.Length), (coarse.Rest.Count, coarse.Strands.Count));
-        Assert.All([fine, coarse], run => Assert.True(run.Strands.First >= run.Rest.First + run.Rest.Count));
+        foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
+        {
+            // Each triangle drawn, by the thickness of the strand it belongs to; infinite for the rest.
+            var drawn = twins.Run(coarse).Ranges
+                .SelectMany(range => Enumerable.Range(range.First / 3, range.Count / 3))
+                .Select(triangle => Enumerable.Range(triangle * 3, 3)
+                    .Select(corner => MathF.Round(twins.Mesh.Strands[twins.Mesh.Indices[corner]].Length(), 4))
+                    .Where(width => width > 0)
+                    .DefaultIfEmpty(float.PositiveInfinity)
+                    .Min())
+                .ToList();
+            Assert.Equal(drawn.OrderByDescending(width => width), drawn);
+        }
+
+        Assert.Equal(Mesh.Of(lines).Indices.Length, twins.Run(0).Count);
+        Assert.Equal(lines.Sum(line => Mesh.Of(line).Coarse.Indices.Length), twins.Run(twins.Parts).Count);
     }
 
     /// <summary>

@@ -122,24 +122,31 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Draw() => Draw(0, _count);
 
-    public void Draw(int firstIndex, int count) => Draw(new((firstIndex, count), default));
-
-    /// <summary>Both runs in one call, so that the driver sets its state up once.</summary>
-    public void Draw(in IndexRuns runs)
+    public void Draw(int firstIndex, int count)
     {
         _gl.BindVertexArray(_array);
         _gpu.NoteDraw();
-        var (rest, strands) = (runs.Rest, runs.Strands);
-        if (rest.Count == 0 || strands.Count == 0)
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+    }
+
+    /// <summary>All runs in one call, so that the driver sets its state up once. None may be empty.</summary>
+    public void Draw(IndexRuns runs)
+    {
+        if (runs.Ranges is [var (first, count)])
         {
-            var (first, count) = rest.Count == 0 ? strands : rest;
-            _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+            Draw(first, count);
             return;
         }
 
-        var counts = stackalloc uint[] { (uint)rest.Count, (uint)strands.Count };
-        var starts = stackalloc void*[] { (void*)(rest.First * sizeof(int)), (void*)(strands.First * sizeof(int)) };
-        _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, starts, 2);
+        _gl.BindVertexArray(_array);
+        _gpu.NoteDraw();
+        Span<uint> counts = stackalloc uint[runs.Ranges.Count];
+        Span<nint> starts = stackalloc nint[runs.Ranges.Count];
+        for (var i = 0; i < counts.Length; i++) (counts[i], starts[i]) = ((uint)runs.Ranges[i].Count, runs.Ranges[i].First * sizeof(int));
+        fixed (nint* offsets = starts)
+        {
+            _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)counts.Length);
+        }
     }
 
     public void Dispose()

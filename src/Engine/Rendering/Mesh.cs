@@ -180,13 +180,19 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         return thinnest;
     }
 
+    /// <summary>The area of a triangle, counted from 0.</summary>
+    internal float AreaOf(int triangle)
+    {
+        var corner = Positions[Indices[triangle * 3]];
+        return Vector3.Cross(Positions[Indices[triangle * 3 + 1]] - corner, Positions[Indices[triangle * 3 + 2]] - corner).Length() / 2;
+    }
+
     private float FindGrain()
     {
         var (total, weighted) = (float.Epsilon, float.Epsilon);
-        for (var i = 0; i < Indices.Length; i += 3)
+        for (var triangle = 0; triangle < Indices.Length / 3; triangle++)
         {
-            var corner = Positions[Indices[i]];
-            var area = Vector3.Cross(Positions[Indices[i + 1]] - corner, Positions[Indices[i + 2]] - corner).Length() / 2;
+            var area = AreaOf(triangle);
             (total, weighted) = (total + area, weighted + area * area);
         }
 

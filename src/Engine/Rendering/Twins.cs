@@ -59,9 +59,9 @@ public sealed class Twins
         {
             var coarse = shape.ToMesh(isCoarse: true);
             var isSame = IsSame(fine, coarse);
-            var twin = new Twin(fine, isSame ? null : coarse, isSame ? 0 : Deviation.Between(fine, coarse));
+            var twin = new Twin(fine, isSame ? null : coarse, isSame ? 0 : Deviation.Between(fine, coarse), float.IsFinite(fine.Thinnest));
             if (!isSame) twinned.Add(twin);
-            if (Array.Exists(fine.Strands, way => way != Vector3.Zero)) strands.Add(twin);
+            if (twin.IsStrand) strands.Add(twin);
             else if (isSame) shared.Add(fine);
         }
 
@@ -71,7 +71,7 @@ public sealed class Twins
         // the coarse part j. The strands follow, the thickest first, so that what of them is faint comes last.
         twinned.Sort(static (a, b) => a.Error.CompareTo(b.Error));
         strands.Sort(static (a, b) => b.Fine.Thinnest.CompareTo(a.Fine.Thinnest));
-        var rest = twinned.Except(strands).ToList();
+        var rest = twinned.FindAll(twin => !twin.IsStrand);
         List<Mesh> pieces = [.. rest.Select(twin => twin.Fine), .. shared, .. rest.Select(twin => twin.Coarse!)];
         var firstStrand = pieces.Count;
         pieces.AddRange([.. strands.Select(twin => twin.Fine), .. strands.Select(twin => twin.Coarse).OfType<Mesh>()]);
@@ -96,7 +96,7 @@ public sealed class Twins
         var coarseRest = 0;
         for (var c = 0; c <= twinned.Count; c++)
         {
-            if (c > 0 && !strands.Contains(twinned[c - 1])) coarseRest++;
+            if (c > 0 && !twinned[c - 1].IsStrand) coarseRest++;
             List<(int First, int Count)> ranges = [];
             var (area, squares) = (0d, 0d);
             Add(coarseRest, rest.Count + shared.Count + coarseRest);
@@ -130,10 +130,9 @@ public sealed class Twins
     private static (double Area, double Squares) AreasOf(Mesh mesh)
     {
         var (area, squares) = (0d, 0d);
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        for (var triangle = 0; triangle < mesh.Indices.Length / 3; triangle++)
         {
-            var corner = mesh.Positions[mesh.Indices[i]];
-            var size = Vector3.Cross(mesh.Positions[mesh.Indices[i + 1]] - corner, mesh.Positions[mesh.Indices[i + 2]] - corner).Length() / 2d;
+            double size = mesh.AreaOf(triangle);
             (area, squares) = (area + size, squares + size * size);
         }
 
@@ -141,13 +140,15 @@ public sealed class Twins
     }
 
     /// <summary>A shape that is its own twin has no other, and strays by nothing.</summary>
-    private sealed class Twin(Mesh fine, Mesh? coarse, float error)
+    private sealed class Twin(Mesh fine, Mesh? coarse, float error, bool isStrand)
     {
         public Mesh Fine => fine;
 
         public Mesh? Coarse => coarse;
 
         public float Error => error;
+
+        public bool IsStrand => isStrand;
     }
 }
 

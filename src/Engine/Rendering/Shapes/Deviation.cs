@@ -13,14 +13,14 @@ internal static class Deviation
     public static float Between(Mesh a, Mesh b) => Math.Max(Farthest(Corners(a), b), Farthest(Corners(b), a));
 
     /// <summary>The largest distance from one of the points to the nearest triangle of the mesh; infinite for a mesh without any.</summary>
-    public static float Farthest(ReadOnlySpan<Vector3> points, Mesh mesh)
+    private static float Farthest(ReadOnlySpan<Vector3> points, Mesh mesh)
     {
         if (mesh.Indices.Length == 0) return points.IsEmpty ? 0 : float.PositiveInfinity;
 
         var farthest = 0f;
         if ((long)points.Length * mesh.Indices.Length / 3 <= PlainPairs)
         {
-            foreach (var point in points) farthest = Math.Max(farthest, MathF.Sqrt(NearestSquared(point, mesh, 0, mesh.Indices.Length / 3)));
+            foreach (var point in points) farthest = Math.Max(farthest, MathF.Sqrt(NearestSquared(point, mesh)));
             return farthest;
         }
 
@@ -32,10 +32,10 @@ internal static class Deviation
     /// <summary>Each place of a vertex once: where faces meet at a sharp edge, several vertices share it.</summary>
     private static ReadOnlySpan<Vector3> Corners(Mesh mesh) => new HashSet<Vector3>(mesh.Positions).ToArray();
 
-    private static float NearestSquared(Vector3 point, Mesh mesh, int firstTriangle, int endTriangle)
+    private static float NearestSquared(Vector3 point, Mesh mesh)
     {
         var nearest = float.PositiveInfinity;
-        for (var triangle = firstTriangle; triangle < endTriangle; triangle++) nearest = Math.Min(nearest, SquaredTo(point, mesh, triangle));
+        for (var triangle = 0; triangle < mesh.Indices.Length / 3; triangle++) nearest = Math.Min(nearest, SquaredTo(point, mesh, triangle));
         return nearest;
     }
 
@@ -147,7 +147,7 @@ internal static class Deviation
                 }
             }
 
-            if (nearest > _cell * _cell) nearest = NearestSquared(point, _mesh, 0, _mesh.Indices.Length / 3);
+            if (nearest > _cell * _cell) nearest = NearestSquared(point, _mesh);
             return MathF.Sqrt(nearest);
         }
 

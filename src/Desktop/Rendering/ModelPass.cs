@@ -48,14 +48,16 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         {
             if (renderer.Mesh is null || scenery.Holds(renderer) || !view.Shows(renderer.Node)) continue;
 
-            if (renderer.Copies?.Items is not { } copies)
+            var copies = renderer.Copies?.Items;
+            var coarseParts = renderer.Mesh.Twins is null ? null : CoarsePartsOf(renderer, copies?.Count ?? 1);
+            if (copies is null)
             {
-                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint, (0, 1));
+                Collect(view, renderer, renderer.Node.WorldMatrix, renderer.Tint, coarseParts, 0);
                 continue;
             }
 
             for (var i = 0; i < copies.Count; i++)
-                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint, (i, copies.Count));
+                Collect(view, renderer, copies[i].Pose * renderer.Node.WorldMatrix, copies[i].Tint * renderer.Tint, coarseParts, i);
         }
 
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
@@ -109,8 +111,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     public void Sweep() => _meshes.Sweep();
 
     /// <summary>
-    /// A faint strand blends with what is behind it, so it comes after what of its own model it crosses: the strands are the
-    /// last run of a mesh's indices.
+    /// A faint strand blends with what is behind it, so it comes after what of its own model it crosses: a mesh's strands are
+    /// its last runs of indices, the thickest first.
     /// </summary>
     private void DrawSolid(in Item item) => Draw(item, item.IsFaint ? DrawState.Solid | DrawState.Blend : DrawState.Solid);
 
@@ -126,29 +128,31 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         return made;
     }
 
-    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint, (int Index, int Count) copy)
+    /// <param name="coarseParts">For a mesh with twins, how many parts of each copy were coarse when last drawn.</param>
+    private void Collect(View view, MeshRenderer renderer, Matrix4x4 pose, Color tint, int[]? coarseParts, int copy)
     {
         var bounds = renderer.Mesh!.Bounds.Transformed(pose);
         if (!view.Sees(bounds)) return;
 
         tint *= ModelRenderer.TintOf(renderer.Node);
         var distance = Vector3.Distance(view.Eye, bounds.Center);
-        var scale = Math.Max(pose.X.Length(), Math.Max(pose.Y.Length(), pose.Z.Length()));
-        var pixelsPerUnit = view.PixelsAcross(scale, view.DistanceTo(bounds));
+        var nearest = view.DistanceTo(bounds);
+        var (x, y, z) = (pose.X.Length(), pose.Y.Length(), pose.Z.Length());
+        var pixelsPerUnit = view.PixelsAcross(Math.Max(x, Math.Max(y, z)), nearest);
         var (mesh, runs, grain) = (renderer.Mesh, (IndexRuns?)null, renderer.Mesh.Grain);
         if (renderer.Mesh.Twins is { } twins)
         {
             // A part is drawn coarse only where its outline would move by less than a pixel.
-            ref var coarseParts = ref CoarsePartsOf(renderer, copy.Count)[copy.Index];
-            coarseParts = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarseParts) : 0;
-            (mesh, runs, grain) = (twins.Mesh, twins.Run(coarseParts), twins.GrainOf(coarseParts));
+            ref var coarse = ref coarseParts![copy];
+            coarse = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarse) : 0;
+            (mesh, runs, grain) = (twins.Mesh, twins.Run(coarse), twins.GrainOf(coarse));
         }
 
         var isFine = grain * pixelsPerUnit <= FinePixels;
 
         // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl).
-        var thinnest = Math.Min(pose.X.Length(), Math.Min(pose.Y.Length(), pose.Z.Length())) * mesh.Thinnest;
-        var isFaint = view.PixelsAcross(thinnest, view.DistanceTo(bounds) + bounds.Size.Length()) < 0.75f;
+        var thinnest = Math.Min(x, Math.Min(y, z)) * mesh.Thinnest;
+        var isFaint = view.PixelsAcross(thinnest, nearest + bounds.Size.Length()) < 0.75f;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);

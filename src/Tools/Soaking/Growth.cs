@@ -21,7 +21,8 @@ public static class Growth
         return
         [
             .. second.Last.Keys
-                .Select(thing => (Thing: thing, First: Beyond(warm, first, thing), Second: Beyond(first, second, thing)))
+                .Select(thing =>
+                    (Thing: thing, First: Beyond(warm.Most, first.Last, thing), Second: Beyond(first.Most, second.Last, thing)))
                 .Where(each => each.First > 0 && each.Second > 0)
                 .OrderBy(each => each.Thing, StringComparer.Ordinal),
         ];
@@ -41,9 +42,7 @@ public static class Growth
         }
     }
 
-    private static int Beyond(
-        (Dictionary<string, int> Most, IReadOnlyDictionary<string, int>) before,
-        (Dictionary<string, int>, IReadOnlyDictionary<string, int> Last) run,
-        string thing) =>
-        run.Last.GetValueOrDefault(thing) - before.Most.GetValueOrDefault(thing);
+    /// <summary>How far a thing's last count lies past the most that it counted before.</summary>
+    private static int Beyond(Dictionary<string, int> most, IReadOnlyDictionary<string, int> last, string thing) =>
+        last.GetValueOrDefault(thing) - most.GetValueOrDefault(thing);
 }

@@ -55,12 +55,13 @@ public static class RoundTrips
         run.Host.ClearLog();
         var census = new Census(run.Host.World);
         var graphics = run.Window?.CountGraphicsResources() ?? 0;
-        var counts = new Dictionary<string, int>(census.ByName) { [GraphicsResources] = graphics };
+        var counts = census.ByName;
+        counts[GraphicsResources] = graphics;
 
         // The census itself is let go first, since it holds far more than the counts.
-        Measure measure = new(census.Counts.Values.Sum(), census.Nodes, census.Listeners, graphics, 0);
+        var (objects, nodes, listeners) = (census.Counts.Values.Sum(), census.Nodes, census.Listeners);
         census = null;
-        return (measure with { Heap = GC.GetTotalMemory(forceFullCollection: true) }, counts);
+        return (new(objects, nodes, listeners, graphics, GC.GetTotalMemory(forceFullCollection: true)), counts);
     }
 
     private sealed record Measure(int Objects, int Nodes, int Listeners, int Graphics, long Heap)

@@ -130,6 +130,7 @@ internal sealed class SceneRenderer
         _gpu.Flush();
         _quads.DrawShadows(_view);
         _models.DrawSolid();
+        _scenery.DrawStrands();
         _water.Draw(_view);
         _models.DrawHighlighted();
         _models.DrawTranslucent();

@@ -15,11 +15,28 @@ internal sealed class SceneryPass(Gpu gpu)
     private const float SmallHeight = 0.6f;
     private const float SmallRange = 45;
 
+    /// <summary>
+    /// A strand of a piece, such as a stem or the point of a blade, that is thinner than this from its centre line to its rim
+    /// can look thinner than a pixel where scenery is seen, and is drawn as a faint line there.
+    /// </summary>
+    private const float ThinStrand = 0.03f;
+
+    /// <summary>
+    /// The thinnest stems of scenery are 2 cm across. Where even they are a pixel and a half wide, a tile is drawn whole,
+    /// without blending: there a blade's point narrows under a pixel only at its very end.
+    /// </summary>
+    private const float ThinnestStem = 0.02f;
+    private const float StemPixels = 1.5f;
+
     private readonly GpuProgram _lighting = gpu.Program("scenery", "LIGHTING", [DrawState.Overwrite], captured: "vLight");
     private readonly GpuProgram _program = gpu.Program("scenery", "PLAIN", [DrawState.Solid]);
+    private readonly GpuProgram _strands = gpu.Program("scenery", "STRANDS", [DrawState.Solid | DrawState.Blend]);
     private readonly Dictionary<MeshRenderer, State> _merged = [];
     private readonly HashSet<MeshRenderer> _restless = [];
     private readonly List<Tile> _tiles = [];
+
+    /// <summary>The tiles with thin strands that the last <see cref="Draw"/> drew, near ones first.</summary>
+    private readonly List<Tile> _stranded = [];
     private ((int Bakes, (Vector3, Vector4, Vector4) Sunshine) Key, int Count) _lit;
 
     /// <summary>The box of each piece that casts a shadow.</summary>
@@ -94,14 +111,40 @@ internal sealed class SceneryPass(Gpu gpu)
         _tiles.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         gpu.Set(DrawState.Solid);
         _program.Use();
+        _stranded.Clear();
         var drawn = 0;
         foreach (var tile in _tiles)
         {
             if (tile.Key.IsSmall && tile.Distance > SmallRange) continue;
             if (!view.Camera.CullingMask.Contains(tile.Key.Layer) || !view.Sees(tile.Bounds)) continue;
 
-            tile.Mesh.Draw();
+            var isWhole = tile.Strands == tile.Count || view.PixelsAcross(ThinnestStem, tile.Distance) >= StemPixels;
+            if (isWhole) tile.Mesh.Draw();
+            else
+            {
+                if (tile.Strands > 0) tile.Mesh.Draw(0, tile.Strands);
+                _stranded.Add(tile);
+            }
+
             if (++drawn % TilesBetweenFlushes == 0) gpu.Flush();
+        }
+    }
+
+    /// <summary>
+    /// Draws the thin strands of the tiles that <see cref="Draw"/> drew, a pixel wide and as faint as they are thin. They blend
+    /// with what is behind them, so they come after the models, and the far ones first.
+    /// </summary>
+    public void DrawStrands()
+    {
+        if (_stranded.Count == 0) return;
+
+        gpu.Set(DrawState.Solid | DrawState.Blend);
+        _strands.Use();
+        for (var i = _stranded.Count - 1; i >= 0; i--)
+        {
+            var tile = _stranded[i];
+            tile.Mesh.Draw(tile.Strands, tile.Count - tile.Strands);
+            if (i % TilesBetweenFlushes == 0) gpu.Flush();
         }
     }
 
@@ -134,19 +177,20 @@ internal sealed class SceneryPass(Gpu gpu)
         }
     }
 
-    /// <summary>The extra pair of a vertex is its height above the ground and the reach of its sway.</summary>
-    private static GpuMesh Weld(IEnumerable<Piece> pieces, Vertex[] vertices, int[] indices, GpuMesh into)
+    /// <summary>
+    /// The extra pair of a vertex is its height above the ground and the reach of its sway. The triangles of thin strands come
+    /// after all others, from the index given back on.
+    /// </summary>
+    /// <param name="strands">Room for the indices of the thin strands' triangles, as large as <paramref name="indices"/>.</param>
+    private static (GpuMesh Mesh, int Strands) Weld(
+        IEnumerable<Piece> pieces, Vertex[] vertices, int[] indices, int[] strands, GpuMesh into)
     {
-        var (vertex, index) = (0, 0);
+        var (vertex, index, strand) = (0, 0, 0);
         foreach (var (mesh, pose, tint, sway, ground, _, _) in pieces)
         {
-            var piece = indices.AsSpan(index, mesh.Indices.Length);
-            for (var i = 0; i < piece.Length; i++) piece[i] = vertex + mesh.Indices[i];
-            if (pose.GetDeterminant() < 0) piece.Reverse();
-            index += piece.Length;
-
             Matrix4x4.Invert(pose, out var inverse);
             var normalPose = Matrix4x4.Transpose(inverse);
+            var (first, isMirrored) = (vertex, pose.GetDeterminant() < 0);
             for (var i = 0; i < mesh.Positions.Length; i++)
             {
                 var position = Vector3.Transform(mesh.Positions[i], pose);
@@ -154,11 +198,26 @@ internal sealed class SceneryPass(Gpu gpu)
                     position,
                     new Vector4(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalPose)), mesh.Finishes[i].Gloss),
                     (mesh.Colors[i] * tint).ToVector() with { W = mesh.Finishes[i].Glow },
-                    new(position.Y - ground, sway * Math.Max(0, position.Y - pose.M42)));
+                    new(position.Y - ground, sway * Math.Max(0, position.Y - pose.M42)),
+                    Vector3.TransformNormal(mesh.Strands[i], pose));
             }
+
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + (isMirrored ? 2 : 1)], mesh.Indices[i + (isMirrored ? 1 : 2)]);
+                var isThin = IsThin(a) || IsThin(b) || IsThin(c);
+                var (kept, at) = isThin ? (strands, strand) : (indices, index);
+                (kept[at], kept[at + 1], kept[at + 2]) = (first + a, first + b, first + c);
+                if (isThin) strand += 3;
+                else index += 3;
+            }
+
+            bool IsThin(int corner) =>
+                Vector3.TransformNormal(mesh.Strands[corner], pose).LengthSquared() is > 0 and < ThinStrand * ThinStrand;
         }
 
-        return into.Fill(vertices.AsSpan(0, vertex), indices.AsSpan(0, index));
+        strands.AsSpan(0, strand).CopyTo(indices.AsSpan(index));
+        return (into.Fill(vertices.AsSpan(0, vertex), indices.AsSpan(0, index + strand)), index);
     }
 
     private void Merge()
@@ -172,6 +231,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var groups = _merged.Keys.SelectMany(PiecesOf).GroupBy(piece => piece.Tile).ToArray();
         var vertices = new Vertex[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Positions.Length)) ?? 0];
         var indices = new int[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Indices.Length)) ?? 0];
+        var strands = new int[indices.Length];
 
         // One piece that starts to move should cost the player one tile's welding, not the whole place's.
         var kept = groups.Where(group => old.GetValueOrDefault(group.Key)?.Pieces.SequenceEqual(group) == true)
@@ -181,7 +241,7 @@ internal sealed class SceneryPass(Gpu gpu)
         foreach (var group in groups)
         {
             if (kept.Contains(group.Key)) _tiles.Add(old[group.Key]);
-            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, into: new(gpu))));
+            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, strands, into: new(gpu))));
 
             if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }
@@ -209,9 +269,16 @@ internal sealed class SceneryPass(Gpu gpu)
         private bool IsSmall => Bounds.Size.Y < SmallHeight;
     }
 
-    private sealed record Tile(TileKey Key, Piece[] Pieces, GpuMesh Mesh)
+    /// <param name="Welded">The mesh, and where in its indices the thin strands start.</param>
+    private sealed record Tile(TileKey Key, Piece[] Pieces, (GpuMesh Mesh, int Strands) Welded)
     {
         public Bounds Bounds { get; } = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
+
+        public GpuMesh Mesh => Welded.Mesh;
+
+        public int Strands => Welded.Strands;
+
+        public int Count { get; } = Pieces.Sum(piece => piece.Mesh.Indices.Length);
 
         public float Distance { get; set; }
 

@@ -88,17 +88,39 @@ public sealed class ExecutableTests : IDisposable
         bool HasAurora() => Enumerable.Range(1, 7).Any(row => screen.PixelAt(640, row * 40).G > 0.1f);
     }
 
-    /// <summary>Drawn as it is, a thread so thin would light only every few pixels along its length.</summary>
-    [LinuxFact]
-    public async Task AThreadThinnerThanAPixelIsDrawnWholeAndFaint()
+    /// <summary>
+    /// Drawn as it is, a thread so thin would light only every few pixels along its length: as a model, or merged into scenery
+    /// as stems are, 20 m away. So would a blade from its middle, where it is widest, to its point.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("tube -8 0 10 .006, 8 1 10 .006 detail 4", false, 440, 840)]
+    [InlineData("tube -8 0 10 .006, 8 1 10 .006 detail 4", true, 440, 840)]
+    [InlineData("leaf .02 16 detail 2 turn 0 0 -90 at -8 0 10", false, 650, 990)]
+    [InlineData("leaf .02 16 detail 2 turn 0 0 -90 at -8 0 10", true, 650, 990)]
+    public async Task AThreadThinnerThanAPixelIsDrawnWholeAndFaint(string shape, bool isScenery, int from, int to)
     {
         var pixelAt = await ShowAlone(
-            "\"tube -4 0 0 .003, 4 .5 0 .003 detail 4 color ffffff glow 1\"",
+            $"\"{shape} color ffffff glow 1\"",
             screen => Enumerable.Range(300, 120).Any(row => screen.PixelAt(640, row).R > 0.02f),
-            "the thread");
+            "the thread",
+            isScenery);
 
-        var brightestInColumns = Enumerable.Range(440, 400).Select(column => Enumerable.Range(300, 120).Max(row => pixelAt(column, row).R));
+        var brightestInColumns = Enumerable.Range(from, to - from).Select(column => Enumerable.Range(300, 120).Max(row => pixelAt(column, row).R));
         Assert.All(brightestInColumns, brightest => Assert.InRange(brightest, 0.02f, 0.8f));
+    }
+
+    /// <summary>
+    /// A blade 10 pixels wide at its middle is solid until its point is thinner than a pixel. With its cover worked out at its
+    /// corners alone, the faint point's would spread down to the middle.
+    /// </summary>
+    [LinuxFact]
+    public async Task ABladeFadesOnlyWhereItIsThinnerThanAPixel()
+    {
+        var pixelAt = await ShowAlone(
+            "\"leaf .2 8 detail 2 at 0 -4 10 color ffffff glow 1\"", screen => screen.PixelAt(640, 360).R > 0.5f, "the blade", true);
+
+        // Up the middle, from the widest row to halfway to the point.
+        Assert.All(Enumerable.Range(262, 98), row => Assert.InRange(pixelAt(640, row).R, 0.9f, 1));
     }
 
     /// <summary>
@@ -183,14 +205,19 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(@"\AThe game can't start: there is no display.*\n\z", await game.StandardError.ReadToEndAsync());
     }
 
-    /// <summary>The screen, once it shows what is awaited, with one mesh alone before a black sky, seen from 10 m away.</summary>
-    private async Task<Func<int, int, Color>> ShowAlone(string mesh, Func<VirtualScreen, bool> isShown, string awaited)
+    /// <summary>
+    /// The screen, once it shows what is awaited, with one mesh alone before a black sky, seen from 10 m away: a model, or
+    /// scenery that does not move.
+    /// </summary>
+    private async Task<Func<int, int, Color>> ShowAlone(
+        string mesh, Func<VirtualScreen, bool> isShown, string awaited, bool isScenery = false)
     {
         AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), $$$"""
             children:
               - {tag: MainCamera, at: [0, 0, -10], Camera: {}}
               - Sky: {top: "000000", horizon: "000000", clouds: 0}
               - MeshRenderer:
+                  static: {{{(isScenery ? "true" : "false")}}}
                   mesh: {{{mesh}}}
             """);
         using var screen = new VirtualScreen(_folder);

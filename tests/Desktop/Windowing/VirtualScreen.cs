@@ -105,5 +105,16 @@ public sealed class WindowsInThisProcess
 /// <summary>A test that needs an X server, and so is skipped on other systems than Linux.</summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
-    public LinuxFactAttribute() => Skip = System.OperatingSystem.IsLinux() ? null : "It needs an X server.";
+    public LinuxFactAttribute() => Skip = LinuxOnly.Reason;
+}
+
+/// <summary>A table of tests that need an X server.</summary>
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = LinuxOnly.Reason;
+}
+
+internal static class LinuxOnly
+{
+    public static string? Reason => System.OperatingSystem.IsLinux() ? null : "It needs an X server.";
 }

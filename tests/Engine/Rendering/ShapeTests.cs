@@ -71,6 +71,7 @@ public class ShapeTests
     [InlineData("cone .05 1", .05f)]
     [InlineData("torus .9 .018 detail 10 turn 90 0 0 at 0 -1.55 0", .018f)]
     [InlineData("torus .9 .018 90 at 1 0 0 mirror", .018f)]
+    [InlineData("leaf .2 1 detail 2 bend 30", .1f)]
     [InlineData("sphere .1", 0)]
     [InlineData("box .1 .1 2", 0)]
     public void AStrandKnowsItsCentreLine(string line, float radius)
@@ -87,6 +88,19 @@ public class ShapeTests
                 version.Positions.Index().GroupBy(vertex => Vector3.Round(vertex.Item * 1e4f)),
                 place => Assert.Single(place.Select(vertex => Vector3.Round(version.Strands[vertex.Index] * 1e4f)).Distinct()));
         }
+    }
+
+    /// <summary>A point would be one vertex, which cannot be drawn wider: a far blade would end in dots.</summary>
+    [Fact]
+    public void ABladesPointIsASliverOfItsStrand()
+    {
+        var mesh = Mesh.Of("leaf .2 1 detail 2");
+
+        var top = mesh.Positions.Max(position => position.Y);
+        var point = mesh.Positions.Index().Where(vertex => vertex.Item.Y > top - 1e-4f).ToList();
+        Assert.Equal([-.004f, .004f], point.Select(vertex => MathF.Round(vertex.Item.X, 4)).Distinct().Order());
+        Assert.All(point, vertex => Assert.Equal(.004f, mesh.Strands[vertex.Index].Length(), 1e-4));
+        Assert.Equal(.004f, mesh.Thinnest, 1e-4);
     }
 
     [Fact]

@@ -38,11 +38,12 @@ float sunlightAt(vec3 point) { return textureLod(uGround, onGround(point), 0.0).
 float fogAt(vec3 point) { return smoothstep(fogRange.x, fogRange.y, distance(point, eye)); }
 
 // A strand thinner than a pixel breaks into dashes, as its pixels' centres miss it. It is drawn a pixel wide instead, and as
-// faint as it is thin: w is the share of the widened strand that a point covers. Its corners are moved out across the view,
-// to three quarters of a pixel from the centre line, where even a strand of three sides is a pixel across; a flattened one,
-// seen edgewise, is so widened by the corners along its edges too. Corners that face the eye move less far across it than
-// the outline, and stay inside.
-vec4 widened(vec3 point, vec3 strand) {
+// faint as it is thin. Its corners are moved out across the view, to three quarters of a pixel from the centre line, where even
+// a strand of three sides is a pixel across; a flattened one, seen edgewise, is so widened by the corners along its edges too.
+// Corners that face the eye move less far across it than the outline, and stay inside. width: how far the corner stands out
+// from the centre line in pixels, and how far it is drawn out; their ratio is the share of the strand that a point covers
+// (coverOf), worked out for each pixel, as the point of a blade narrows across a triangle that is wide at its other end.
+vec3 widened(vec3 point, vec3 strand, out vec2 width) {
     vec3 toEye = eye - point;
     float near = inversesqrt(max(dot(toEye, toEye), 1e-8));
     toEye *= near;
@@ -50,11 +51,18 @@ vec4 widened(vec3 point, vec3 strand) {
     float pixels = fogRange.z * near;
     float reach = sqrt(dot(strand, strand)) * pixels;
     float across = sqrt(dot(outward, outward)) * pixels;
-    if (reach == 0.0) return vec4(point, 1.0);
+    if (reach == 0.0) {
+        width = vec2(0.0);
+        return point;
+    }
+
+    width = vec2(reach, max(reach, 0.75));
 
     float widen = max(1.0, 0.75 / max(across, reach * 0.1));
-    return vec4(point + outward * (widen - 1.0), min(1.0, reach / 0.75));
+    return point + outward * (widen - 1.0);
 }
+
+float coverOf(vec2 width) { return width.y > 0.0 ? min(1.0, width.x / width.y) : 1.0; }
 
 // Gusts roll across the land, with a quicker flutter on top.
 vec3 swayAt(vec3 point) {

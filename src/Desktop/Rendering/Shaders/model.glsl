@@ -9,8 +9,9 @@ VARYING vec4 vNormalAndGloss;
 VARYING vec4 vToEyeAndFog;
 flat VARYING vec4 vHighlight;
 VARYING vec4 vLight;
+VARYING vec2 vStrand;
 #else
-flat VARYING float vCover;
+VARYING float vCover;
 #endif
 #ifdef TEXTURED
 VARYING vec3 vUvAndSolid;
@@ -39,11 +40,11 @@ void main() {
     vec3 point = (uPose * vec4(aPosition, 1.0)).xyz;
     point += (swayAt(point) * uWind.w + uWind.xyz * 0.15) * max(point.y - uPose[3].y, 0.0);
     mat3 axes = mat3(uPose);
-    vec4 strand = uStrands > 0.0 ? widened(point, axes * aStrand) : vec4(point, 1.0);
-    point = strand.xyz;
+    vec2 strand = vec2(1.0);
+    if (uStrands > 0.0) point = widened(point, axes * aStrand, strand);
 
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
-    vec4 base = vec4(aColor.rgb, strand.w) * uColor;
+    vec4 base = vec4(aColor.rgb, 1.0) * uColor;
     vec4 toEyeAndFog = vec4(normalize(eye - point), fogAt(point));
     vec4 highlight = vec4(uHighlight.rgb, uHighlight.a * uStyle.w);
     vec4 light = vec4(0.5 + 0.5 * sunlightAt(uPose[3].xyz), max(aColor.a, uStyle.x), max(aColor.a, uStyle.y * 0.5), 1.0 - uStyle.y);
@@ -53,11 +54,14 @@ void main() {
     vToEyeAndFog = toEyeAndFog;
     vHighlight = highlight;
     vLight = light;
+    vStrand = strand;
 #elif defined(OUTLINE)
+    base.a *= coverOf(strand);
     point += normal * distance(point, eye) * (0.003 + 0.004 * uStyle.w);
     vColor = vec4(highlight.rgb, 1.0) * base.a;
     vCover = base.a;
 #else
+    base.a *= coverOf(strand);
     vColor = shade(base, vec4(normal, aNormal.w), toEyeAndFog, highlight, light);
     vCover = base.a * light.w;
 #endif
@@ -72,7 +76,7 @@ uniform sampler2D uMain;
 
 void main() {
 #ifdef PER_PIXEL
-    vec4 base = vColor;
+    vec4 base = vColor * vec4(1.0, 1.0, 1.0, coverOf(vStrand));
 #ifdef TEXTURED
     // On a solid, the mesh's own colour shows where the picture is clear.
     vec4 texel = texture(uMain, vUvAndSolid.xy);

@@ -118,20 +118,28 @@ internal static class Solids
         return surface;
     }
 
-    /// <summary>A pointed blade with two sides that grows along +y. The plainest is a diamond without a midrib.</summary>
+    /// <summary>
+    /// A pointed blade with two sides that grows along +y. The plainest is a diamond without a midrib. Its midrib is the centre
+    /// line of a strand, and its point is kept a sliver wide, so that a far blade can be drawn as a faint line to its very tip.
+    /// </summary>
     public static Surface Leaf(float width, float length, int steps)
     {
+        const float Point = 0.04f;
         var columns = steps > 3 ? 2 : 1;
         var surface = new Surface();
         foreach (var side in (ReadOnlySpan<int>)[1, -1])
         {
-            surface.AddGrid(columns, steps, (column, row) =>
+            surface.AddGrid(columns, steps, (column, row) => Place(2f * column / columns - 1, row), (_, row) => Place(0, row));
+
+            // share: of the half width, from one edge (-1) to the other (1).
+            Vector3 Place(float share, int row)
             {
                 var along = row / (float)steps;
-                var across = (2f * column / columns - 1) * side * width / 2 * MathF.Sin(MathF.PI * along);
+                var breadth = row == steps ? Point : MathF.Sin(MathF.PI * along);
+                var across = share * side * width / 2 * breadth;
                 var height = length * (along + (1 - MathF.Cos(MathF.PI * along)) / 2) / 2;
                 return new(across, height, -Math.Abs(across) * 0.3f * (columns - 1));
-            });
+            }
         }
 
         return surface;

@@ -130,8 +130,8 @@ internal sealed class SceneRenderer
         _gpu.Flush();
         _quads.DrawShadows(_view);
         _models.DrawSolid();
-        _scenery.DrawStrands();
         _water.Draw(_view);
+        _scenery.DrawStrands();
         _models.DrawHighlighted();
         _models.DrawTranslucent();
         _quads.DrawParticles(_view);

@@ -22,8 +22,8 @@ internal sealed class SceneryPass(Gpu gpu)
     private const float ThinStrand = 0.03f;
 
     /// <summary>
-    /// The thinnest stems of scenery are 2 cm across. Where even they are a pixel and a half wide, a tile is drawn whole,
-    /// without blending: there a blade's point narrows under a pixel only at its very end.
+    /// The thinnest stems of scenery are 2 cm across. Where even they are a pixel and a half wide at its far side, a tile is
+    /// drawn whole, without blending: there a blade's point narrows under a pixel only at its very end.
     /// </summary>
     private const float ThinnestStem = 0.02f;
     private const float StemPixels = 1.5f;
@@ -35,7 +35,7 @@ internal sealed class SceneryPass(Gpu gpu)
     private readonly HashSet<MeshRenderer> _restless = [];
     private readonly List<Tile> _tiles = [];
 
-    /// <summary>The tiles with thin strands that the last <see cref="Draw"/> drew, near ones first.</summary>
+    /// <summary>The tiles that the last <see cref="Draw"/> drew without their thin strands, near ones first.</summary>
     private readonly List<Tile> _stranded = [];
     private ((int Bakes, (Vector3, Vector4, Vector4) Sunshine) Key, int Count) _lit;
 
@@ -118,11 +118,11 @@ internal sealed class SceneryPass(Gpu gpu)
             if (tile.Key.IsSmall && tile.Distance > SmallRange) continue;
             if (!view.Camera.CullingMask.Contains(tile.Key.Layer) || !view.Sees(tile.Bounds)) continue;
 
-            var isWhole = tile.Strands == tile.Count || view.PixelsAcross(ThinnestStem, tile.Distance) >= StemPixels;
-            if (isWhole) tile.Mesh.Draw();
+            var farSide = tile.Distance + tile.Bounds.Size.Length();
+            if (tile.FirstStrand == tile.Count || view.PixelsAcross(ThinnestStem, farSide) >= StemPixels) tile.Mesh.Draw();
             else
             {
-                if (tile.Strands > 0) tile.Mesh.Draw(0, tile.Strands);
+                if (tile.FirstStrand > 0) tile.Mesh.Draw(0, tile.FirstStrand);
                 _stranded.Add(tile);
             }
 
@@ -131,8 +131,9 @@ internal sealed class SceneryPass(Gpu gpu)
     }
 
     /// <summary>
-    /// Draws the thin strands of the tiles that <see cref="Draw"/> drew, a pixel wide and as faint as they are thin. They blend
-    /// with what is behind them, so they come after the models, and the far ones first.
+    /// Draws the thin strands that <see cref="Draw"/> left out, a pixel wide and as faint as they are thin. They blend with what
+    /// is behind them, so they come after the solid models and the water, and the far ones first; a highlighted model, whose
+    /// outline would be cut by them, comes after.
     /// </summary>
     public void DrawStrands()
     {
@@ -143,7 +144,7 @@ internal sealed class SceneryPass(Gpu gpu)
         for (var i = _stranded.Count - 1; i >= 0; i--)
         {
             var tile = _stranded[i];
-            tile.Mesh.Draw(tile.Strands, tile.Count - tile.Strands);
+            tile.Mesh.Draw(tile.FirstStrand, tile.Count - tile.FirstStrand);
             if (i % TilesBetweenFlushes == 0) gpu.Flush();
         }
     }
@@ -182,8 +183,9 @@ internal sealed class SceneryPass(Gpu gpu)
     /// after all others, from the index given back on.
     /// </summary>
     /// <param name="strands">Room for the indices of the thin strands' triangles, as large as <paramref name="indices"/>.</param>
-    private static (GpuMesh Mesh, int Strands) Weld(
-        IEnumerable<Piece> pieces, Vertex[] vertices, int[] indices, int[] strands, GpuMesh into)
+    /// <param name="isThin">Room for whether each vertex of a piece lies on a thin strand.</param>
+    private static (GpuMesh Mesh, int FirstStrand) Weld(
+        IEnumerable<Piece> pieces, Vertex[] vertices, int[] indices, int[] strands, bool[] isThin, GpuMesh into)
     {
         var (vertex, index, strand) = (0, 0, 0);
         foreach (var (mesh, pose, tint, sway, ground, _, _) in pieces)
@@ -194,26 +196,25 @@ internal sealed class SceneryPass(Gpu gpu)
             for (var i = 0; i < mesh.Positions.Length; i++)
             {
                 var position = Vector3.Transform(mesh.Positions[i], pose);
+                var way = Vector3.TransformNormal(mesh.Strands[i], pose);
+                isThin[i] = way.LengthSquared() is > 0 and < ThinStrand * ThinStrand;
                 vertices[vertex++] = new(
                     position,
                     new Vector4(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalPose)), mesh.Finishes[i].Gloss),
                     (mesh.Colors[i] * tint).ToVector() with { W = mesh.Finishes[i].Glow },
                     new(position.Y - ground, sway * Math.Max(0, position.Y - pose.M42)),
-                    Vector3.TransformNormal(mesh.Strands[i], pose));
+                    way);
             }
 
             for (var i = 0; i < mesh.Indices.Length; i += 3)
             {
                 var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + (isMirrored ? 2 : 1)], mesh.Indices[i + (isMirrored ? 1 : 2)]);
-                var isThin = IsThin(a) || IsThin(b) || IsThin(c);
-                var (kept, at) = isThin ? (strands, strand) : (indices, index);
+                var isOnThinStrand = isThin[a] || isThin[b] || isThin[c];
+                var (kept, at) = isOnThinStrand ? (strands, strand) : (indices, index);
                 (kept[at], kept[at + 1], kept[at + 2]) = (first + a, first + b, first + c);
-                if (isThin) strand += 3;
+                if (isOnThinStrand) strand += 3;
                 else index += 3;
             }
-
-            bool IsThin(int corner) =>
-                Vector3.TransformNormal(mesh.Strands[corner], pose).LengthSquared() is > 0 and < ThinStrand * ThinStrand;
         }
 
         strands.AsSpan(0, strand).CopyTo(indices.AsSpan(index));
@@ -232,6 +233,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var vertices = new Vertex[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Positions.Length)) ?? 0];
         var indices = new int[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Indices.Length)) ?? 0];
         var strands = new int[indices.Length];
+        var isThin = new bool[_merged.Keys.Max(renderer => (int?)renderer.Mesh!.Positions.Length) ?? 0];
 
         // One piece that starts to move should cost the player one tile's welding, not the whole place's.
         var kept = groups.Where(group => old.GetValueOrDefault(group.Key)?.Pieces.SequenceEqual(group) == true)
@@ -241,7 +243,7 @@ internal sealed class SceneryPass(Gpu gpu)
         foreach (var group in groups)
         {
             if (kept.Contains(group.Key)) _tiles.Add(old[group.Key]);
-            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, strands, into: new(gpu))));
+            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, strands, isThin, into: new(gpu))));
 
             if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }
@@ -270,13 +272,13 @@ internal sealed class SceneryPass(Gpu gpu)
     }
 
     /// <param name="Welded">The mesh, and where in its indices the thin strands start.</param>
-    private sealed record Tile(TileKey Key, Piece[] Pieces, (GpuMesh Mesh, int Strands) Welded)
+    private sealed record Tile(TileKey Key, Piece[] Pieces, (GpuMesh Mesh, int FirstStrand) Welded)
     {
         public Bounds Bounds { get; } = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
 
         public GpuMesh Mesh => Welded.Mesh;
 
-        public int Strands => Welded.Strands;
+        public int FirstStrand => Welded.FirstStrand;
 
         public int Count { get; } = Pieces.Sum(piece => piece.Mesh.Indices.Length);
 

@@ -42,7 +42,11 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     /// </summary>
     public Vector3[] Strands { get; init; }
 
-    /// <summary>The smallest distance of a vertex from its strand's centre line; infinite without strands.</summary>
+    /// <summary>
+    /// How far its thinnest strand reaches from its centre line, infinite without strands. A triangle of a strand counts as
+    /// wide as its widest corner, so that a blade counts by its width and not by its point; one with a single corner off the
+    /// centre line, beside a blade's midrib, does not count.
+    /// </summary>
     public float Thinnest => field > 0 ? field : field = FindThinnest();
 
     /// <summary>Three to a triangle.</summary>
@@ -171,13 +175,16 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     private float FindThinnest()
     {
         var thinnest = float.PositiveInfinity;
-        foreach (var way in Strands)
+        for (var i = 0; i < Indices.Length; i += 3)
         {
-            var length = way.Length();
-            if (length > 0 && length < thinnest) thinnest = length;
+            var (a, b, c) = (Reach(i), Reach(i + 1), Reach(i + 2));
+            var isAcross = (a > 0 ? 1 : 0) + (b > 0 ? 1 : 0) + (c > 0 ? 1 : 0) >= 2;
+            if (isAcross) thinnest = MathF.Min(thinnest, MathF.Max(a, MathF.Max(b, c)));
         }
 
         return thinnest;
+
+        float Reach(int corner) => Strands[Indices[corner]].Length();
     }
 
     /// <summary>The area of a triangle, counted from 0.</summary>

@@ -206,8 +206,8 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>
-    /// The screen, once it shows what is awaited, with one mesh alone before a black sky, seen from 10 m away: a model, or
-    /// scenery that does not move.
+    /// The screen, once it shows what is awaited, with one mesh alone before a black sky, seen from 10 m before the origin: a
+    /// model, or scenery that does not move.
     /// </summary>
     private async Task<Func<int, int, Color>> ShowAlone(
         string mesh, Func<VirtualScreen, bool> isShown, string awaited, bool isScenery = false)

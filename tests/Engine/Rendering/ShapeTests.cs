@@ -71,7 +71,6 @@ public class ShapeTests
     [InlineData("cone .05 1", .05f)]
     [InlineData("torus .9 .018 detail 10 turn 90 0 0 at 0 -1.55 0", .018f)]
     [InlineData("torus .9 .018 90 at 1 0 0 mirror", .018f)]
-    [InlineData("leaf .2 1 detail 2 bend 30", .1f)]
     [InlineData("sphere .1", 0)]
     [InlineData("box .1 .1 2", 0)]
     public void AStrandKnowsItsCentreLine(string line, float radius)
@@ -90,17 +89,26 @@ public class ShapeTests
         }
     }
 
-    /// <summary>A point would be one vertex, which cannot be drawn wider: a far blade would end in dots.</summary>
-    [Fact]
-    public void ABladesPointIsASliverOfItsStrand()
+    /// <summary>
+    /// A blade is a strand about its middle. A point would be one vertex, which cannot be drawn wider, so a far blade would end
+    /// in dots: it is a sliver instead, its two corners apart. The blade is as thin as it is wide below its point, not as the
+    /// point: of six rows, the fifth is half as wide as the middle.
+    /// </summary>
+    [Theory]
+    [InlineData("leaf .2 1 detail 2 bend 30", .1f, .1f)]
+    [InlineData("leaf .2 1 detail 6 ring 3", .1f * 1.044f, .05f * 1.044f)]
+    public void ABladeIsAStrandWithASliverForAPoint(string line, float halfWidth, float thinnest)
     {
-        var mesh = Mesh.Of("leaf .2 1 detail 2");
+        var mesh = Mesh.Of(line);
 
+        Assert.Equal(halfWidth, mesh.Strands.Max(strand => strand.Length()), 1e-4);
+        Assert.Equal(thinnest, mesh.Thinnest, 1e-4);
         var top = mesh.Positions.Max(position => position.Y);
-        var point = mesh.Positions.Index().Where(vertex => vertex.Item.Y > top - 1e-4f).ToList();
-        Assert.Equal([-.004f, .004f], point.Select(vertex => MathF.Round(vertex.Item.X, 4)).Distinct().Order());
-        Assert.All(point, vertex => Assert.Equal(.004f, mesh.Strands[vertex.Index].Length(), 1e-4));
-        Assert.Equal(.004f, mesh.Thinnest, 1e-4);
+        var corners = mesh.Positions.Index()
+            .Where(vertex => vertex.Item.Y > top - 1e-4f && mesh.Strands[vertex.Index] != Vector3.Zero)
+            .ToList();
+        Assert.Equal(2 * (line.Contains("ring 3") ? 3 : 1), corners.Select(vertex => Vector3.Round(vertex.Item * 1e4f)).Distinct().Count());
+        Assert.All(corners, vertex => Assert.InRange(mesh.Strands[vertex.Index].Length(), 1e-4f, halfWidth / 10));
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class TwinsTests
     [InlineData("cylinder .01 1", "sphere 1 at 0 0 2", "")]
     [InlineData("cone .01 1 detail 3", "box 1", "")]
     [InlineData("torus 1 .003", "sphere 2 at 0 0 1", "cylinder .5 2 at 0 0 1")]
+    [InlineData("torus 1 .004", "sphere 2 at 0 0 1", "leaf .15 .3 detail 2 at 0 0 1")]
     public void StrandsAreDrawnAfterTheRestOfTheirModelThinnestLast(string thin, string rest, string thick)
     {
         string[] lines = [thin, rest, .. thick is "" ? Array.Empty<string>() : [thick]];
@@ -47,14 +48,13 @@ public sealed class TwinsTests
 
         foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
         {
-            // Each triangle drawn, by the thickness of the strand it belongs to; infinite for the rest.
+            // Each triangle drawn, by the thickness of the strand it belongs to, which is that of its widest corner; infinite for
+            // the rest. A blade's point is as thick as the blade.
             var drawn = twins.Run(coarse).Ranges
                 .SelectMany(range => Enumerable.Range(range.First / 3, range.Count / 3))
                 .Select(triangle => Enumerable.Range(triangle * 3, 3)
                     .Select(corner => MathF.Round(twins.Mesh.Strands[twins.Mesh.Indices[corner]].Length(), 4))
-                    .Where(width => width > 0)
-                    .DefaultIfEmpty(float.PositiveInfinity)
-                    .Min())
+                    .Max() is var widest and > 0 ? widest : float.PositiveInfinity)
                 .ToList();
             Assert.Equal(drawn.OrderByDescending(width => width), drawn);
         }

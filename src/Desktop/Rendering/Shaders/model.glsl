@@ -3,15 +3,15 @@
 // Values that change from mesh to mesh are read only for vertices, which a software driver finds far cheaper.
 
 VARYING vec4 vColor;
+VARYING vec2 vStrand; // how wide a strand is and is drawn, for its cover ("widened" in common.glsl)
 #if defined(PLAIN) || defined(TEXTURED)
 #define PER_PIXEL
 VARYING vec4 vNormalAndGloss;
 VARYING vec4 vToEyeAndFog;
 flat VARYING vec4 vHighlight;
 VARYING vec4 vLight;
-VARYING vec2 vStrand;
 #else
-VARYING float vCover;
+flat VARYING float vCover;
 #endif
 #ifdef TEXTURED
 VARYING vec3 vUvAndSolid;
@@ -40,8 +40,8 @@ void main() {
     vec3 point = (uPose * vec4(aPosition, 1.0)).xyz;
     point += (swayAt(point) * uWind.w + uWind.xyz * 0.15) * max(point.y - uPose[3].y, 0.0);
     mat3 axes = mat3(uPose);
-    vec2 strand = vec2(1.0);
-    if (uStrands > 0.0) point = widened(point, axes * aStrand, strand);
+    vStrand = vec2(0.0);
+    if (uStrands > 0.0) point = widened(point, axes * aStrand, vStrand);
 
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
     vec4 base = vec4(aColor.rgb, 1.0) * uColor;
@@ -54,14 +54,11 @@ void main() {
     vToEyeAndFog = toEyeAndFog;
     vHighlight = highlight;
     vLight = light;
-    vStrand = strand;
 #elif defined(OUTLINE)
-    base.a *= coverOf(strand);
     point += normal * distance(point, eye) * (0.003 + 0.004 * uStyle.w);
     vColor = vec4(highlight.rgb, 1.0) * base.a;
     vCover = base.a;
 #else
-    base.a *= coverOf(strand);
     vColor = shade(base, vec4(normal, aNormal.w), toEyeAndFog, highlight, light);
     vCover = base.a * light.w;
 #endif
@@ -86,8 +83,9 @@ void main() {
     oColor = shade(base, vNormalAndGloss, vToEyeAndFog, vHighlight, vLight);
     oCover = vec4(base.a * vLight.w);
 #else
-    oColor = vColor;
-    oCover = vec4(vCover);
+    float cover = coverOf(vStrand);
+    oColor = vColor * cover;
+    oCover = vec4(vCover * cover);
 #endif
 }
 #endif

@@ -119,7 +119,7 @@ internal static class Solids
     }
 
     /// <summary>
-    /// A pointed blade with two sides that grows along +y. The plainest is a diamond without a midrib. Its midrib is the centre
+    /// A pointed blade with two sides that grows along +y. The plainest is a diamond without a midrib. Its middle is the centre
     /// line of a strand, and its point is kept a sliver wide, so that a far blade can be drawn as a faint line to its very tip.
     /// </summary>
     public static Surface Leaf(float width, float length, int steps)

@@ -132,8 +132,8 @@ internal sealed class SceneryPass(Gpu gpu)
 
     /// <summary>
     /// Draws the thin strands that <see cref="Draw"/> left out, a pixel wide and as faint as they are thin. They blend with what
-    /// is behind them, so they come after the solid models and the water, and the far ones first; a highlighted model, whose
-    /// outline would be cut by them, comes after.
+    /// is behind them, so they come after the solid models and the water, and the far ones first. A highlighted model comes
+    /// after them, so that they do not cut its outline.
     /// </summary>
     public void DrawStrands()
     {

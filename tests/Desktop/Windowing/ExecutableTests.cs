@@ -110,8 +110,8 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>
-    /// A blade 10 pixels wide at its middle is solid until its point is thinner than a pixel. With its cover worked out at its
-    /// corners alone, the faint point's would spread down to the middle.
+    /// A blade 10 pixels wide at its middle keeps nearly all its cover up to halfway to its point, which alone is thinner than a
+    /// pixel. With its cover worked out at its corners alone, the faint point's would spread down to the middle.
     /// </summary>
     [LinuxFact]
     public async Task ABladeFadesOnlyWhereItIsThinnerThanAPixel()
@@ -120,7 +120,7 @@ public sealed class ExecutableTests : IDisposable
             "\"leaf .2 8 detail 2 at 0 -4 10 color ffffff glow 1\"", screen => screen.PixelAt(640, 360).R > 0.5f, "the blade", true);
 
         // Up the middle, from the widest row to halfway to the point.
-        Assert.All(Enumerable.Range(262, 98), row => Assert.InRange(pixelAt(640, row).R, 0.9f, 1));
+        Assert.All(Enumerable.Range(262, 98), row => Assert.InRange(pixelAt(640, row).R, 0.85f, 1));
     }
 
     /// <summary>

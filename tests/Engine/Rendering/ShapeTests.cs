@@ -91,24 +91,25 @@ public class ShapeTests
 
     /// <summary>
     /// A blade is a strand about its middle. A point would be one vertex, which cannot be drawn wider, so a far blade would end
-    /// in dots: it is a sliver instead, its two corners apart. The blade is as thin as it is wide below its point, not as the
-    /// point: of six rows, the fifth is half as wide as the middle.
+    /// in dots: a long point is a sliver instead, its two corners apart. The blade is as thin as it is wide below its point,
+    /// not as the point: of six rows, the fifth is half as wide as the middle.
     /// </summary>
     [Theory]
-    [InlineData("leaf .2 1 detail 2 bend 30", .1f, .1f)]
-    [InlineData("leaf .2 1 detail 6 ring 3", .1f * 1.044f, .05f * 1.044f)]
-    public void ABladeIsAStrandWithASliverForAPoint(string line, float halfWidth, float thinnest)
+    [InlineData("leaf .2 1 detail 2 bend 30", .1f, .1f, 2)]
+    [InlineData("leaf .2 1 detail 6 ring 3", .1f * 1.044f, .05f * 1.044f, 6)]
+    [InlineData("leaf .2 .6 detail 2", .1f, .1f, 0)]
+    public void ABladeIsAStrandWithASliverForALongPoint(string line, float halfWidth, float thinnest, int corners)
     {
         var mesh = Mesh.Of(line);
 
         Assert.Equal(halfWidth, mesh.Strands.Max(strand => strand.Length()), 1e-4);
         Assert.Equal(thinnest, mesh.Thinnest, 1e-4);
         var top = mesh.Positions.Max(position => position.Y);
-        var corners = mesh.Positions.Index()
+        var point = mesh.Positions.Index()
             .Where(vertex => vertex.Item.Y > top - 1e-4f && mesh.Strands[vertex.Index] != Vector3.Zero)
             .ToList();
-        Assert.Equal(2 * (line.Contains("ring 3") ? 3 : 1), corners.Select(vertex => Vector3.Round(vertex.Item * 1e4f)).Distinct().Count());
-        Assert.All(corners, vertex => Assert.InRange(mesh.Strands[vertex.Index].Length(), 1e-4f, halfWidth / 10));
+        Assert.Equal(corners, point.Select(vertex => Vector3.Round(vertex.Item * 1e4f)).Distinct().Count());
+        Assert.All(point, vertex => Assert.InRange(mesh.Strands[vertex.Index].Length(), 1e-4f, halfWidth / 10));
     }
 
     [Fact]

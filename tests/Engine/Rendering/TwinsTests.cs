@@ -40,7 +40,7 @@ public sealed class TwinsTests
     [InlineData("cylinder .01 1", "sphere 1 at 0 0 2", "")]
     [InlineData("cone .01 1 detail 3", "box 1", "")]
     [InlineData("torus 1 .003", "sphere 2 at 0 0 1", "cylinder .5 2 at 0 0 1")]
-    [InlineData("torus 1 .004", "sphere 2 at 0 0 1", "leaf .15 .3 detail 2 at 0 0 1")]
+    [InlineData("torus 1 .004", "sphere 2 at 0 0 1", "leaf .15 .8 detail 2 at 0 0 1")]
     public void StrandsAreDrawnAfterTheRestOfTheirModelThinnestLast(string thin, string rest, string thick)
     {
         string[] lines = [thin, rest, .. thick is "" ? Array.Empty<string>() : [thick]];

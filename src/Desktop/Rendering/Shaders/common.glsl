@@ -41,8 +41,9 @@ float fogAt(vec3 point) { return smoothstep(fogRange.x, fogRange.y, distance(poi
 // faint as it is thin. Its corners are moved out across the view, to three quarters of a pixel from the centre line, where even
 // a strand of three sides is a pixel across; a flattened one, seen edgewise, is so widened by the corners along its edges too.
 // Corners that face the eye move less far across it than the outline, and stay inside. width: how far the corner stands out
-// from the centre line in pixels, and how far it is drawn out; their ratio is the share of the strand that a point covers
-// (coverOf), worked out for each pixel, as the point of a blade narrows across a triangle that is wide at its other end.
+// from the centre line in pixels, and how far the outline there is drawn out; their ratio is the share of the strand that a
+// point covers (coverOf), worked out for each pixel, as the point of a blade narrows across a triangle that is wide at its
+// other end.
 vec3 widened(vec3 point, vec3 strand, out vec2 width) {
     vec3 toEye = eye - point;
     float near = inversesqrt(max(dot(toEye, toEye), 1e-8));

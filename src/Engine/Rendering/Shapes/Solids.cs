@@ -120,11 +120,13 @@ internal static class Solids
 
     /// <summary>
     /// A pointed blade with two sides that grows along +y. The plainest is a diamond without a midrib. Its middle is the centre
-    /// line of a strand, and its point is kept a sliver wide, so that a far blade can be drawn as a faint line to its very tip.
+    /// line of a strand. Where a blade is drawn narrower than a pixel, its point breaks into dots for about as many pixels as
+    /// the point is long for its width, at any distance: a long point is therefore kept a sliver wide, so that it can be drawn
+    /// as a faint line to its very tip, while a short one stays a point and costs no more triangles.
     /// </summary>
     public static Surface Leaf(float width, float length, int steps)
     {
-        const float Point = 0.04f;
+        var point = length >= 5 * width ? 0.04f : 0;
         var columns = steps > 3 ? 2 : 1;
         var surface = new Surface();
         foreach (var side in (ReadOnlySpan<int>)[1, -1])
@@ -135,7 +137,7 @@ internal static class Solids
             Vector3 Place(float share, int row)
             {
                 var along = row / (float)steps;
-                var breadth = row == steps ? Point : MathF.Sin(MathF.PI * along);
+                var breadth = row == steps ? point : MathF.Sin(MathF.PI * along);
                 var across = share * side * width / 2 * breadth;
                 var height = length * (along + (1 - MathF.Cos(MathF.PI * along)) / 2) / 2;
                 return new(across, height, -Math.Abs(across) * 0.3f * (columns - 1));

@@ -243,7 +243,11 @@ internal sealed class SceneryPass(Gpu gpu)
         foreach (var group in groups)
         {
             if (kept.Contains(group.Key)) _tiles.Add(old[group.Key]);
-            else _tiles.Add(new(group.Key, [.. group], Weld(group, vertices, indices, strands, isThin, into: new(gpu))));
+            else
+            {
+                var (mesh, firstStrand) = Weld(group, vertices, indices, strands, isThin, into: new(gpu));
+                _tiles.Add(new(group.Key, [.. group], mesh, firstStrand));
+            }
 
             if (group.Key.Casts) Casters.AddRange(group.Select(piece => piece.Bounds));
         }
@@ -271,14 +275,10 @@ internal sealed class SceneryPass(Gpu gpu)
         private bool IsSmall => Bounds.Size.Y < SmallHeight;
     }
 
-    /// <param name="Welded">The mesh, and where in its indices the thin strands start.</param>
-    private sealed record Tile(TileKey Key, Piece[] Pieces, (GpuMesh Mesh, int FirstStrand) Welded)
+    /// <param name="FirstStrand">Where in the mesh's indices the thin strands start.</param>
+    private sealed record Tile(TileKey Key, Piece[] Pieces, GpuMesh Mesh, int FirstStrand)
     {
         public Bounds Bounds { get; } = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
-
-        public GpuMesh Mesh => Welded.Mesh;
-
-        public int FirstStrand => Welded.FirstStrand;
 
         public int Count { get; } = Pieces.Sum(piece => piece.Mesh.Indices.Length);
 

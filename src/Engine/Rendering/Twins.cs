@@ -140,16 +140,7 @@ public sealed class Twins
     }
 
     /// <summary>A shape that is its own twin has no other, and strays by nothing.</summary>
-    private sealed class Twin(Mesh fine, Mesh? coarse, float error, bool isStrand)
-    {
-        public Mesh Fine => fine;
-
-        public Mesh? Coarse => coarse;
-
-        public float Error => error;
-
-        public bool IsStrand => isStrand;
-    }
+    private sealed record Twin(Mesh Fine, Mesh? Coarse, float Error, bool IsStrand);
 }
 
 /// <summary>

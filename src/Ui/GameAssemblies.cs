@@ -9,22 +9,15 @@ namespace Zarn.Tarvel2.Core;
 /// </summary>
 public static class GameAssemblies
 {
-    /// <summary>The key under which the build names each project that an assembly builds on (src/Directory.Build.targets).</summary>
-    private const string BuildsOn = "BuildsOn";
-
     public static IReadOnlyList<Assembly> All { get; } =
         [
-            .. BuiltOn(typeof(GameAssemblies).Assembly)
+            .. BuiltOn.NamesOf(typeof(GameAssemblies).Assembly)
                 .Select(name => Assembly.Load(name))
                 .Where(assembly => assembly != typeof(Kinds).Assembly)
                 .Append(typeof(GameAssemblies).Assembly)
 
                 // One that builds on another builds on all that the other does too: the more, the higher it stands.
-                .OrderByDescending(assembly => BuiltOn(assembly).Count())
+                .OrderByDescending(assembly => BuiltOn.NamesOf(assembly).Count())
                 .ThenBy(assembly => assembly.GetName().Name, StringComparer.Ordinal),
         ];
-
-    private static IEnumerable<string> BuiltOn(Assembly assembly) => assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Where(attribute => attribute.Key == BuildsOn)
-        .Select(attribute => attribute.Value!);
 }

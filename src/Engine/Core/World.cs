@@ -46,7 +46,8 @@ public sealed class World : IDisposable
 
     public static World Current => _current.Value ?? throw new InvalidOperationException("No world is running.");
 
-    internal static World? CurrentOrNull => _current.Value;
+    /// <summary>For code that also runs outside the game, such as a tool's, and does without a world there.</summary>
+    public static World? CurrentOrNull => _current.Value;
 
     public WorldSettings Settings { get; }
 

@@ -80,3 +80,18 @@ public sealed class JsonTests : IDisposable
         public object? Extra { get; set; }
     }
 }
+
+/// <summary>A tool or a test may read records before any world runs.</summary>
+public sealed class JsonWithoutAWorldTests
+{
+    [Fact]
+    public void RecordsAreReadAndMalformedTextRefusedWithoutAWorld()
+    {
+        const string Record = """{"Fruit": {"$values": [{"$type": "Zarn.Tests.JsonTests+Apple, Foundation.Tests", "Pips": 2}]}}""";
+
+        var basket = JsonUtils.GetObjectFromJson<JsonTests.Basket>(Record)!;
+
+        Assert.Equal(2, Assert.IsType<JsonTests.Apple>(Assert.Single(basket.Fruit)).Pips);
+        Assert.ThrowsAny<JsonException>(() => JsonUtils.GetObjectFromJson<JsonTests.Basket>("""{"Fruit": [}"""));
+    }
+}

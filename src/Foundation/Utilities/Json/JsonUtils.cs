@@ -20,7 +20,8 @@ public static class JsonUtils
 
     /// <summary>
     /// The text may name only the types that <typeparamref name="T"/> declares, at any depth, and classes marked
-    /// <see cref="JsonRecordAttribute"/> among the current world's own (<see cref="WorldSettings.Assemblies"/>) that can stand for them.
+    /// <see cref="JsonRecordAttribute"/> that can stand for them, among the current world's own (<see cref="WorldSettings.Assemblies"/>)
+    /// or, without a world, among the program's.
     /// </summary>
     /// <exception cref="JsonException">The text is malformed or names another type.</exception>
     public static T? GetObjectFromJson<T>(

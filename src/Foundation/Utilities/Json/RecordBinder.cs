@@ -14,9 +14,9 @@ internal sealed class RecordBinder : DefaultSerializationBinder
     private readonly Dictionary<string, Type> _allowed = [];
     private readonly IContractResolver _contracts;
 
-    /// <summary>Records are looked for among the world's own classes, in every layer, touched yet or not.</summary>
-    private readonly Type[] _records =
-        [.. World.Current.Settings.Assemblies.SelectMany(assembly => _recordsByAssembly.GetOrAdd(assembly, FindRecords))];
+    /// <summary>Records are looked for among the world's own classes, or the program's, in every layer, touched yet or not.</summary>
+    private readonly Type[] _records = [.. (World.CurrentOrNull?.Settings.Assemblies ?? ProgramAssemblies())
+        .SelectMany(assembly => _recordsByAssembly.GetOrAdd(assembly, FindRecords))];
 
     public RecordBinder(Type declaredType, IContractResolver contracts)
     {
@@ -27,6 +27,15 @@ internal sealed class RecordBinder : DefaultSerializationBinder
     public override Type BindToType(string? assemblyName, string typeName) =>
         _allowed.GetValueOrDefault(WithoutAssemblies(TypeName.Parse(typeName)))
         ?? throw new JsonSerializationException($"Could not find type '{typeName}'.");
+
+    /// <summary>
+    /// Without a world, such as in a tool before it starts one, the program's own: each assembly that is loaded, and each that one
+    /// of them builds on, loaded yet or not.
+    /// </summary>
+    private static IEnumerable<Assembly> ProgramAssemblies() => AppDomain.CurrentDomain.GetAssemblies()
+        .Where(assembly => !assembly.IsDynamic)
+        .SelectMany(assembly => BuiltOn.NamesOf(assembly).Select(name => Assembly.Load(name)).Prepend(assembly))
+        .Distinct();
 
     private static bool BuildsOnRecords(Assembly assembly) =>
         assembly.GetReferencedAssemblies().Any(reference => reference.FullName == typeof(JsonRecordAttribute).Assembly.FullName);

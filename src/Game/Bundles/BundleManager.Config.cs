@@ -14,6 +14,7 @@ public partial class BundleManager
     /// <summary>Without an answer from the network, this calls back before it returns.</summary>
     public void Init(bool downloadBundlesRemoteConfig, Action? onInited)
     {
+        AtomicFile.DeleteLeftovers(BundleDownloadingSettings.GetLocalConfigPath());
         if (!downloadBundlesRemoteConfig || !BundleDownloader.Ping(PingSeconds))
         {
             LoadBundlesConfigFromLocalStorage(onInited);

@@ -73,6 +73,7 @@ public static partial class Localization
     {
         if (!localizationHasBeenSet)
         {
+            AtomicFile.DeleteLeftovers(PathToPersistentFile);
             MakeFirstCopy();
             var table = loadFunction is { } load ? load(TableName) : ReadCopyOrShippedTable();
             localizationHasBeenSet = true;

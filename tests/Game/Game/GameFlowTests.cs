@@ -1,3 +1,4 @@
+using System.IO;
 using EngineUi.Localization;
 using R3;
 using Zarn.EntitySystem;
@@ -134,6 +135,26 @@ public sealed class GameFlowTests : BootedGame
 
         Assert.False(ZPlayerPrefs.HasKey(PlayerPrefKey.Version));
         Assert.Empty(Host.Logged(LogLevel.Exception));
+    }
+
+    [Fact]
+    public void AStartDeletesWhatAKillAmidTheWriteOfAnyStoredFileLeft()
+    {
+        // Once the files are there, a start writes some of them no more.
+        StartAndArrive();
+        string[] files = [.. ((string[])["GameSave.txt", Preferences.FileName, "BundlesConfig.txt", "Localization/Localization.txt"])
+            .SelectMany(file => (string[])[$"{file}.tmp", $"{file}.bad.tmp"])];
+        foreach (var file in files.Append("notes.tmp"))
+        {
+            var path = Path.Combine(Host.DataDirectory, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "{");
+        }
+
+        StartAndArrive();
+
+        var left = Directory.GetFiles(Host.DataDirectory, "*.tmp", SearchOption.AllDirectories);
+        Assert.Equal(["notes.tmp"], left.Select(Path.GetFileName));
     }
 
     [Fact]

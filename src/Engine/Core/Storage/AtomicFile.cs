@@ -78,7 +78,8 @@ public static class AtomicFile
 
     /// <summary>
     /// Deletes the temporary files that a write of this file, or of its ".bad" copy, left when the program was killed amid it.
-    /// They are never read; the only harm is the room they take. A failure is logged.
+    /// Each reader of a stored file calls it at the start, before anything writes the file, when no temporary file can be one
+    /// that is being written. They are never read; the only harm is the room they take. A failure is logged.
     /// </summary>
     public static void DeleteLeftovers(string path)
     {

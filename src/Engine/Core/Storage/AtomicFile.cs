@@ -4,6 +4,13 @@ using System.Text;
 
 namespace Diorama;
 
+/// <summary>The device that makes a folder's list of files safe on the disk, in place of the system's own call.</summary>
+public interface IFolderFlush
+{
+    /// <exception cref="IOException">The folder may not be safe on the disk.</exception>
+    void Flush(string folder);
+}
+
 /// <summary>Writes files so that a kill at any instant, or a crash of the system, leaves either the old contents or the new.</summary>
 public static class AtomicFile
 {
@@ -55,11 +62,18 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Makes a folder's list of files safe on the disk. Where there is no need or no way to ask for it (Windows, and file
-    /// systems that refuse a folder), nothing happens; any other failure throws.
+    /// Makes a folder's list of files safe on the disk, through the host's <see cref="IFolderFlush"/> where it has one. Where
+    /// there is no need or no way to ask for it (Windows, and file systems that refuse a folder), nothing happens; any other
+    /// failure throws.
     /// </summary>
     public static void FlushFolder(string folder)
     {
+        if (World.CurrentOrNull?.Device<IFolderFlush>() is { } device)
+        {
+            device.Flush(folder);
+            return;
+        }
+
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
 
         var descriptor = Retried(() => Open(folder, ReadOnly));

@@ -28,6 +28,7 @@ public sealed class CommandsTests
         { ["look", "Props/Stump", "--out"], "\"--out\" needs a value" },
         { ["look", "Props/Stump", "--yaw", "left", "--out", "sheet.png"], "\"--yaw\" needs a number, not \"left\"" },
         { ["look", "Props/Stump", "--out", "no-such-folder/sheet.png"], "there is no folder \"no-such-folder\" for \"--out\"" },
+        { ["look", "Props/Stump", "--out", "."], "\"--out\" needs a file, not the folder \".\"" },
     };
 
     [Theory]

@@ -57,6 +57,7 @@ public sealed record LookRequest
         var folder = Path.GetDirectoryName(Path.GetFullPath(request.Output));
         if (folder is not null && !Directory.Exists(folder))
             throw new UsageException($"there is no folder \"{Path.GetDirectoryName(request.Output)}\" for \"--out\"");
+        if (Directory.Exists(request.Output)) throw new UsageException($"\"--out\" needs a file, not the folder \"{request.Output}\"");
 
         return request;
     }

@@ -26,6 +26,8 @@ public sealed class LookSheet(LookRequest request, HeadlessHost host, GameWindow
 
     private static readonly float[] _turntable = [0, 40, 150];
 
+    /// <summary>Writes the picture only where every template is drawn without a fault.</summary>
+    /// <exception cref="UsageException">The picture can't be written where it is asked for.</exception>
     public static int Run(LookRequest request, TextWriter output)
     {
         using var window = new GameWindow("Look", Cell, Cell) { DrawsFrames = false };
@@ -44,11 +46,20 @@ public sealed class LookSheet(LookRequest request, HeadlessHost host, GameWindow
             else faults.Add($"There is no template at \"{path}\".");
         }
 
-        using var file = File.Create(request.Output);
-        picture.Encode(file, SKEncodedImageFormat.Png, 100);
         faults.AddRange(ContentFaults.Found.Select(fault => fault.ToString()));
         faults.ForEach(output.WriteLine);
-        return faults.Count == 0 ? 0 : 1;
+        if (faults.Count > 0) return 1;
+
+        try
+        {
+            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+            AtomicFile.Write(request.Output, png.AsSpan());
+            return 0;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileFailure(exception))
+        {
+            throw new UsageException($"can't write \"{request.Output}\" for \"--out\": {exception.Message}");
+        }
     }
 
     /// <summary>The game's own components need a running game, and an agent needs a way to stand on.</summary>

@@ -33,28 +33,55 @@ public sealed class ContentParser
             IndentedByTab(text, exception.Start.Line) is { } line)
         {
             // The parser marks where the mapping or scalar began, which may be lines before the tab.
-            ContentFaults.Report(new(file, line, "a tab indents this line; only spaces may"));
+            ContentFaults.Report(new(file, line, "a tab indents this line; only spaces may") { IsUnreadable = true });
+            return null;
+        }
+        catch (YamlException exception) when (reader.UnclosedBefore(text, exception.Start) is { } fault)
+        {
+            ContentFaults.Report(fault);
             return null;
         }
         catch (YamlException exception)
         {
-            ContentFaults.Report(new(file, (int)exception.Start.Line, exception.Message));
+            ContentFaults.Report(new(file, (int)exception.Start.Line, exception.Message) { IsUnreadable = true });
             return null;
         }
         catch (InvalidOperationException)
         {
             // The scanner gives up, without a word, on block content inside brackets.
             var end = reader._scanner.CurrentPosition.Line;
-            var fault = reader._open.FirstOrDefault(IsBracket) is { } open
-                ? new ContentFault(file, (int)open.Start.Line, $"the \"{(open is SequenceStart ? "[" : "{")}\" is not closed before line {end}")
-                : new ContentFault(file, (int)end, "a \"[\" or \"{\" before this line is not closed");
-            ContentFaults.Report(fault);
+            ContentFaults.Report(reader.Unclosed(end)
+                ?? new ContentFault(file, (int)end, "a \"[\" or \"{\" before this line is not closed") { IsUnreadable = true });
             return null;
         }
     }
 
     private static bool IsBracket(NodeEvent start) =>
         start is SequenceStart { Style: SequenceStyle.Flow } or MappingStart { Style: MappingStyle.Flow };
+
+    /// <summary>The innermost bracket that is open, as a fault of the line that opens it.</summary>
+    private ContentFault? Unclosed(long end) => _open.FirstOrDefault(IsBracket) is { } open
+        ? new(_file, (int)open.Start.Line, $"the \"{(open is SequenceStart ? "[" : "{")}\" is not closed before line {end}")
+        {
+            IsUnreadable = true,
+        }
+        : null;
+
+    /// <summary>
+    /// Where the parser, in words of its own, stops at block content after a bracket of an earlier line: a line indented no
+    /// deeper than the bracket's own, or the end of the text, cannot go on with what the bracket holds, so the bracket is not
+    /// closed. Null where it stops elsewhere, such as at a missing comma.
+    /// </summary>
+    private ContentFault? UnclosedBefore(string text, Mark stop)
+    {
+        if (_open.FirstOrDefault(IsBracket) is not { } open || stop.Line <= open.Start.Line) return null;
+
+        var lines = text.Split('\n');
+        var stopping = stop.Line <= lines.Length ? lines[stop.Line - 1] : "";
+        var before = stopping[..Math.Min((int)stop.Column - 1, stopping.Length)];
+        var depth = lines[open.Start.Line - 1].TakeWhile(c => c == ' ').Count();
+        return before.All(c => c == ' ') && before.Length <= depth ? Unclosed(stop.Line) : null;
+    }
 
     /// <summary>The first line from <paramref name="from"/> on whose indentation has a tab, counted from 1.</summary>
     private static int? IndentedByTab(string text, long from)

@@ -50,6 +50,9 @@ public sealed class ContentValue
 
 public readonly record struct ContentFault(string File, int Line, string Problem)
 {
+    /// <summary>No value at all is read from the file, so faults elsewhere may follow from what it lacks.</summary>
+    public bool IsUnreadable { get; init; }
+
     public override string ToString() => $"{File}:{Line}: {Problem}";
 }
 

@@ -38,11 +38,20 @@ public static class ContentCheck
         return faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The faults of the current world's content, by file and line.</summary>
+    /// <summary>
+    /// The faults of the current world's content by file and line: first those of files that could not be read at all, which
+    /// may be the cause of others.
+    /// </summary>
     public static List<ContentFault> FindFaults()
     {
         var pack = new ContentPack();
         foreach (var rule in _rules) rule.Check(pack);
-        return [.. ContentFaults.Found.OrderBy(fault => fault.File, StringComparer.Ordinal).ThenBy(fault => fault.Line)];
+        return
+        [
+            .. ContentFaults.Found
+                .OrderByDescending(fault => fault.IsUnreadable)
+                .ThenBy(fault => fault.File, StringComparer.Ordinal)
+                .ThenBy(fault => fault.Line),
+        ];
     }
 }

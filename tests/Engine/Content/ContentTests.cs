@@ -72,6 +72,9 @@ public sealed class ContentTests : IDisposable
     [InlineData("a: [\n  [1], {b: 2}\nc: 3\n", "1: the \"[\" is not closed before line 3")]
     [InlineData("a: [1, 2]\nb: {c: [3],\nd: 4\n", "2: the \"{\" is not closed before line 3")]
     [InlineData("- [1\n- 2\n", "2: a \"[\" or \"{\" before this line is not closed")]
+    [InlineData("children:\n  - {a: 1, b: {c: 2}\n  - d: 3\n", "2: the \"{\" is not closed before line 3")]
+    [InlineData("a: {b: 1,\n  c: 2\n", "1: the \"{\" is not closed before line 3")]
+    [InlineData("a: [1, {b: 2} 3]\n", "1: While parsing a flow sequence, did not find expected ',' or ']'.")]
     [InlineData("a: 1\nb:\n  c: 2\n\td: 3\n", "4: a tab indents this line; only spaces may")]
     [InlineData("a: 1\n# one\n# two\n\n\tb: 2\n", "5: a tab indents this line; only spaces may")]
     public void TextThatIsNoYamlIsReportedAtTheLineAtFaultAndSaysWhy(string text, string fault)

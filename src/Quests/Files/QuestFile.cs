@@ -19,8 +19,10 @@ internal sealed class QuestFile(QuestSystemCanvasType canvas, ContentReader read
         foreach (var entry in file.Items.Where(entry => entry.Key is not (ContentReader.KindKey or QuestKey or StepsKey or "anchors")))
             entry.Fault($"a quest file has only \"{QuestKey}\" and \"{StepsKey}\"");
 
-        if (file[QuestKey] is { } quest) canvas.QuestId = reader.Read<QuestIDs>(quest);
-        else file.Fault($"say under \"{QuestKey}\" which quest this is");
+        // Without a quest none of the file's stages can be known, and only this fault stands for them.
+        if (file[QuestKey] is not { } quest) file.Fault($"say under \"{QuestKey}\" which quest this is");
+        else if ((canvas.QuestId = reader.Read<QuestIDs>(quest)) == QuestIDs.None && Enum.TryParse<QuestIDs>(quest.Text, true, out _))
+            quest.Fault("say which quest this is");
 
         var wiring = new QuestFile(canvas, reader);
         wiring.ReadSteps(file[StepsKey], []);

@@ -72,8 +72,15 @@ public sealed class QuestWords(ContentValue source, QuestSystemCanvasType canvas
         return state;
     }
 
-    /// <summary>A stage of a quest, with or without the quest's name before it.</summary>
-    public QuestStages Stage(QuestIDs quest) => Parse<QuestStages>(Qualify(quest, Word("a stage")));
+    /// <summary>
+    /// A stage of a quest, with or without the quest's name before it. Without a quest, whose lack is a fault of its own, none
+    /// of its stages can be known, and the word is taken unchecked.
+    /// </summary>
+    public QuestStages Stage(QuestIDs quest)
+    {
+        var word = Word("a stage");
+        return quest == QuestIDs.None ? QuestStages.None : Parse<QuestStages>(Qualify(quest, word));
+    }
 
     /// <summary>A stage of the file's own quest, other than its start and its finish.</summary>
     public QuestStages SaveStage()

@@ -69,6 +69,23 @@ public sealed class QuestFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("quest: QUEST99", 2, "quest: QuestIDs has no member \"QUEST99\"")]
+    [InlineData("quest: None", 2, "quest: say which quest this is")]
+    [InlineData("", 1, "say under \"quest\" which quest this is")]
+    public void AFileThatNamesNoQuestSaysSoOnceAndNotAtEachStage(string heading, int line, string problem)
+    {
+        _world.Host.Write("assets/Quests/Lost.yaml", $$"""
+            kind: QuestSystemCanvasType
+            {{heading}}
+            steps: [start, save: Stage1, {wait: collect 2 Wolf save Stage2}, wait: quest QUEST99 Stage1, finish]
+            """);
+        Assets.LoadAll<QuestSystemCanvasType>("Quests");
+
+        string[] expected = [$"{line}: {problem}", "3: wait: QuestIDs has no member \"QUEST99\""];
+        Assert.Equal(expected.Select(fault => $"content/assets/Quests/Lost.yaml:{fault}"), ContentFaults.Found.Select(fault => $"{fault}"));
+    }
+
+    [Theory]
     [InlineData("[nothing, finish]", 3, "Стартовый стейдж не найден")]
     [InlineData("[start, finish, start, finish]", 3, "Стартовый стейдж используется больше 1-го раза")]
     [InlineData("[start, save: Stage1, save: Stage1, finish]", 3, "QUEST4_Stage1 используется 2 раз")]

@@ -28,6 +28,7 @@ public sealed class LookTests : IDisposable
 
         Assert.Equal(exitCode, exit);
         Assert.StartsWith(said, exitCode == 2 ? errors.ToString() : output.ToString());
+        Assert.DoesNotContain(".tmp", errors.ToString());
         Assert.Equal(exitCode == 0, File.Exists(sheet));
     }
 }

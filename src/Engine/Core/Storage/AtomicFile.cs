@@ -126,7 +126,8 @@ public static class AtomicFile
     /// <summary>True for the exceptions by which the file system refuses.</summary>
     public static bool IsFileFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    private static string TemporaryOf(string path) => path + ".tmp";
+    /// <summary>The half-written copy beside a file, which takes its place once it is whole.</summary>
+    public static string TemporaryOf(string path) => path + ".tmp";
 
     /// <summary>
     /// What some file systems answer when asked to flush a folder, which they keep safe in their own way or not at all: an

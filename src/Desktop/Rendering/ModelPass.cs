@@ -142,7 +142,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var (mesh, runs, grain) = (renderer.Mesh, (IndexRuns?)null, renderer.Mesh.Grain);
         if (renderer.Mesh.Twins is { } twins)
         {
-            // A part is drawn coarse only where its outline would move by less than a pixel.
+            // A part goes coarse where its twin strays from it by under 0.4 of a pixel, and stays coarse up to 0.6, lest it flicker.
             ref var coarse = ref coarseParts![copy];
             coarse = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarse) : 0;
             (mesh, runs, grain) = (twins.Mesh, twins.Run(coarse), twins.GrainOf(coarse));

@@ -27,12 +27,15 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private readonly List<Item> _highlighted = [];
     private readonly List<Item> _translucent = [];
 
+    /// <summary>The strands of solid models that may be drawn faint, each with how near its model's box comes to the eye.</summary>
+    private readonly List<(float Distance, Item Item)> _faint = [];
+
     // How many parts of each renderer's mesh, or of each of its copies, were coarse when last drawn.
     private readonly ConditionalWeakTable<MeshRenderer, int[]> _coarseParts = [];
     private DrawState? _state;
     private float _pulse;
 
-    public bool IsEmpty => _solid.Count + _highlighted.Count + _translucent.Count == 0;
+    public bool IsEmpty => _solid.Count + _highlighted.Count + _translucent.Count + _faint.Count == 0;
 
     /// <summary>Cleared, only fine meshes are drawn.</summary>
     public bool DrawsCoarseTwins { get; set; } = true;
@@ -44,6 +47,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         _solid.Clear();
         _highlighted.Clear();
         _translucent.Clear();
+        _faint.Clear();
         foreach (var renderer in Showing<MeshRenderer>.All)
         {
             if (renderer.Mesh is null || scenery.Holds(renderer) || !view.Shows(renderer.Node)) continue;
@@ -61,24 +65,40 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         }
 
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
+        _faint.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    /// <summary>A mesh whose strands may be drawn faint blends with what is behind it, and so comes after the others.</summary>
+    /// <summary>Draws the solid models, but for the strands that may be faint: <see cref="DrawStrands"/> draws them last.</summary>
     public void DrawSolid()
     {
         _state = null;
         foreach (var isFine in (ReadOnlySpan<bool>)[false, true])
         {
-            foreach (var isFaint in (ReadOnlySpan<bool>)[false, true])
+            foreach (var item in _solid)
             {
-                foreach (var item in _solid)
-                {
-                    if (item.IsFine == isFine && item.IsFaint == isFaint) DrawSolid(item);
-                }
+                if (item.IsFine == isFine) DrawSolid(item);
             }
 
             gpu.Flush();
         }
+    }
+
+    /// <summary>
+    /// Draws the strands of the solid models that may be faint, and those that the scenery left out, the far ones first. They
+    /// blend with what is behind them, so they come after all else that is solid and the water. A highlighted model comes after
+    /// them, so that they do not cut its outline.
+    /// </summary>
+    public void DrawStrands(SceneryPass scenery)
+    {
+        _state = null;
+        foreach (var (distance, item) in _faint)
+        {
+            if (scenery.DrawStrands(beyond: distance)) _state = null;
+            DrawSolid(item);
+        }
+
+        scenery.DrawStrands(beyond: float.NegativeInfinity);
+        gpu.Flush();
     }
 
     /// <summary>All outlines come before the meshes that cover them, so only a thing's silhouette is outlined.</summary>
@@ -142,7 +162,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var (mesh, runs, grain) = (renderer.Mesh, (IndexRuns?)null, renderer.Mesh.Grain);
         if (renderer.Mesh.Twins is { } twins)
         {
-            // A part is drawn coarse only where its outline would move by less than a pixel.
+            // A part goes coarse where its twin strays from it by under 0.4 of a pixel, and stays coarse up to 0.6, lest it flicker.
             ref var coarse = ref coarseParts![copy];
             coarse = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarse) : 0;
             (mesh, runs, grain) = (twins.Mesh, twins.Run(coarse), twins.GrainOf(coarse));
@@ -164,8 +184,20 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
                 renderer, mesh, runs, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
+            else if (item.Highlighter is null && isFaint) AddFaint(item, nearest);
             else if (item.Highlighter is null) _solid.Add(item);
         }
+    }
+
+    /// <summary>
+    /// Only a model's strands are drawn faint, after all else that is solid, and the rest of it with the others. A mesh without
+    /// twins that has strands is all strands.
+    /// </summary>
+    private void AddFaint(in Item item, float nearest)
+    {
+        if (item.Runs?.Rest is { } rest) _solid.Add(item with { Runs = rest, IsFaint = false });
+        if (item.Runs is null) _faint.Add((nearest, item));
+        else if (item.Runs.Strands is { } strands) _faint.Add((nearest, item with { Runs = strands }));
     }
 
     private void Draw(in Item item, DrawState state, GpuProgram? program = null)

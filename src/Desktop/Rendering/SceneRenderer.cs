@@ -131,7 +131,7 @@ internal sealed class SceneRenderer
         _quads.DrawShadows(_view);
         _models.DrawSolid();
         _water.Draw(_view);
-        _scenery.DrawStrands();
+        _models.DrawStrands(_scenery);
         _models.DrawHighlighted();
         _models.DrawTranslucent();
         _quads.DrawParticles(_view);

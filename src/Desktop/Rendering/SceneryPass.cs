@@ -37,6 +37,9 @@ internal sealed class SceneryPass(Gpu gpu)
 
     /// <summary>The tiles that the last <see cref="Draw"/> drew without their thin strands, near ones first.</summary>
     private readonly List<Tile> _stranded = [];
+
+    /// <summary>How many of the first <see cref="_stranded"/> tiles still wait for their strands.</summary>
+    private int _waiting;
     private ((int Bakes, (Vector3, Vector4, Vector4) Sunshine) Key, int Count) _lit;
 
     /// <summary>The box of each piece that casts a shadow.</summary>
@@ -128,25 +131,29 @@ internal sealed class SceneryPass(Gpu gpu)
 
             if (++drawn % TilesBetweenFlushes == 0) gpu.Flush();
         }
+
+        _waiting = _stranded.Count;
     }
 
     /// <summary>
-    /// Draws the thin strands that <see cref="Draw"/> left out, a pixel wide and as faint as they are thin. They blend with what
-    /// is behind them, so they come after the solid models and the water, and the far ones first. A highlighted model comes
-    /// after them, so that they do not cut its outline.
+    /// Draws the thin strands that <see cref="Draw"/> left out, a pixel wide and as faint as they are thin, of the tiles whose
+    /// nearest point is farther from the eye than the distance given, and that are not yet drawn: the far ones first, as they
+    /// blend with what is behind them (<see cref="ModelPass.DrawStrands"/>). True if it drew any, and so changed the state.
     /// </summary>
-    public void DrawStrands()
+    public bool DrawStrands(float beyond)
     {
-        if (_stranded.Count == 0) return;
+        if (_waiting == 0 || _stranded[_waiting - 1].Distance <= beyond) return false;
 
         gpu.Set(DrawState.Solid | DrawState.Blend);
         _strands.Use();
-        for (var i = _stranded.Count - 1; i >= 0; i--)
+        for (; _waiting > 0 && _stranded[_waiting - 1].Distance > beyond; _waiting--)
         {
-            var tile = _stranded[i];
+            var tile = _stranded[_waiting - 1];
             tile.Mesh.Draw(tile.FirstStrand, tile.Count - tile.FirstStrand);
-            if (i % TilesBetweenFlushes == 0) gpu.Flush();
+            if ((_waiting - 1) % TilesBetweenFlushes == 0) gpu.Flush();
         }
+
+        return true;
     }
 
     /// <summary>Sends all that casts a shadow through the current program.</summary>

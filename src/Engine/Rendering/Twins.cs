@@ -106,7 +106,7 @@ public sealed class Twins
                 Add(piece, piece + 1);
             }
 
-            runs[c] = new([.. ranges]);
+            runs[c] = new([.. ranges], ends[firstStrand]);
             grains[c] = (float)Math.Sqrt((squares + float.Epsilon) / (area + float.Epsilon));
 
             // Draws the pieces from one up to another, in one range with the one before where they follow on.
@@ -147,9 +147,34 @@ public sealed class Twins
 /// What to draw of a mesh, as runs of its indices in the order they are drawn: what is no strand, then the strands, which a faint
 /// strand must come after, since it blends with what is behind it.
 /// </summary>
-public sealed class IndexRuns((int First, int Count)[] ranges)
+public sealed class IndexRuns
 {
-    public IReadOnlyList<(int First, int Count)> Ranges => ranges;
+    /// <param name="firstStrand">Where in the mesh's indices the strands start.</param>
+    public IndexRuns((int First, int Count)[] ranges, int firstStrand)
+    {
+        (Ranges, Count) = (ranges, ranges.Sum(range => range.Count));
+        (int, int)[] rest = [.. Within(int.MinValue, firstStrand)];
+        (int, int)[] strands = [.. Within(firstStrand, int.MaxValue)];
+        Rest = strands.Length == 0 ? this : rest.Length == 0 ? null : new(rest, firstStrand);
+        Strands = rest.Length == 0 ? this : strands.Length == 0 ? null : new(strands, firstStrand);
 
-    public int Count { get; } = ranges.Sum(range => range.Count);
+        IEnumerable<(int, int)> Within(int from, int to)
+        {
+            foreach (var (first, count) in ranges)
+            {
+                var (start, end) = (Math.Max(first, from), Math.Min(first + count, to));
+                if (end > start) yield return (start, end - start);
+            }
+        }
+    }
+
+    public IReadOnlyList<(int First, int Count)> Ranges { get; }
+
+    public int Count { get; }
+
+    /// <summary>Only what is no strand; null where all is strands.</summary>
+    public IndexRuns? Rest { get; }
+
+    /// <summary>Only the strands; null where there are none.</summary>
+    public IndexRuns? Strands { get; }
 }

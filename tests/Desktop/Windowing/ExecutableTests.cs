@@ -140,6 +140,34 @@ public sealed class ExecutableTests : IDisposable
         Assert.All(darkestInColumns, darkest => Assert.True(darkest > 0.85f, $"a column's darkest red is {darkest}"));
     }
 
+    /// <summary>
+    /// A faint whisker of a model that is lit for each pixel, as its box's sides are large, in front of what comes after such
+    /// models: a far ball lit at its vertices, or water. Drawn before them, it would lay down its depth first and leave a dark
+    /// line of the sky across them.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("{MeshRenderer: {mesh: sphere 1.5 detail 48 at 0 -2.5 30 color ff0000 glow 1}}", 0)]
+    [InlineData("{at: [0, -1.5, 30], Water: {size: 50}}", 2)]
+    public async Task AFaintStrandDoesNotCutWhatIsBehindIt(string behind, int channel)
+    {
+        var pixelAt = await ShowAlone(
+            "[\"tube -8 -1.4 10 .006, 8 -1.1 10 .006 detail 4 color ffffff glow 1\", \"box 2 2 2 at 0 -6 10\"]",
+            screen => Part(screen.PixelAt(640, 430)) > 0.3f,
+            "what is behind the whisker",
+            behind: behind);
+
+        // The whisker crosses these columns in rows 421 to 423. None of its pixels may be darker than all those from two to four
+        // rows above and below it, as the ball is an even red and the water a blue that brightens slowly towards the eye.
+        Assert.All(Enumerable.Range(610, 60), column => Assert.All(Enumerable.Range(416, 13), row =>
+        {
+            var shown = Part(pixelAt(column, row));
+            var around = ((int[])[-4, -3, -2, 2, 3, 4]).Min(step => Part(pixelAt(column, row + step)));
+            Assert.True(shown > around - 0.03f, $"At {column}, {row} it is {shown}, and {around} or more around.");
+        }));
+
+        float Part(Color color) => channel == 0 ? color.R : color.B;
+    }
+
     [LinuxFact]
     public async Task TheWheelStillScrollsAfterAPressThatSawTheWindowShrinkToNothingAndBeMinimised()
     {
@@ -210,7 +238,7 @@ public sealed class ExecutableTests : IDisposable
     /// model, or scenery that does not move.
     /// </summary>
     private async Task<Func<int, int, Color>> ShowAlone(
-        string mesh, Func<VirtualScreen, bool> isShown, string awaited, bool isScenery = false)
+        string mesh, Func<VirtualScreen, bool> isShown, string awaited, bool isScenery = false, string behind = "")
     {
         AtomicFile.WriteText(Path.Combine(_folder, "content/scenes/Start.yaml"), $$$"""
             children:
@@ -219,6 +247,7 @@ public sealed class ExecutableTests : IDisposable
               - MeshRenderer:
                   static: {{{(isScenery ? "true" : "false")}}}
                   mesh: {{{mesh}}}
+              {{{(behind == "" ? "" : $"- {behind}")}}}
             """);
         using var screen = new VirtualScreen(_folder);
         screen.Do("mousemove 0 0");

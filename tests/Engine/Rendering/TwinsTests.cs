@@ -64,6 +64,29 @@ public sealed class TwinsTests
     }
 
     /// <summary>
+    /// A faint model's strands are drawn after all else that is solid, and the rest of it with the others, so its runs part
+    /// where the strands start: in a run of its own as the strand comes after a part that is its own twin, as a box is.
+    /// </summary>
+    [Theory]
+    [InlineData("cone .01 1 detail 3", "box 1")]
+    [InlineData("torus 1 .003", "sphere 2 at 0 0 1")]
+    public void ARunPartsWhereItsStrandsStart(string strand, string rest)
+    {
+        var twins = Mesh.Of(rest, strand).Twins!;
+
+        foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
+        {
+            var run = twins.Run(coarse);
+            Assert.Equal(Indices(run), [.. Indices(run.Rest!), .. Indices(run.Strands!)]);
+        }
+
+        var fine = twins.Run(0);
+        Assert.Equal((Mesh.Of(rest).Indices.Length, Mesh.Of(strand).Indices.Length), (fine.Rest!.Count, fine.Strands!.Count));
+
+        static IEnumerable<int> Indices(IndexRuns runs) => runs.Ranges.SelectMany(range => Enumerable.Range(range.First, range.Count));
+    }
+
+    /// <summary>
     /// A small part goes coarse before a large one, below 0.4 pixels of error, and comes back only above 0.6, so that a part
     /// at the edge does not flicker.
     /// </summary>

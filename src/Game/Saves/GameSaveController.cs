@@ -259,8 +259,9 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
 
     /// <summary>
     /// Neither file is sound. A place or a character that the content lacks the game copes with as it loads; a quest that it
-    /// lacks it cannot. So the newest state goes on if its quests can, else the one before it, else the newest with each such
-    /// quest dropped or taken back to its start.
+    /// lacks it cannot. So the newest state whose quests can go on is taken whole, or else the newest whose only wrong quests
+    /// can be told by their stages. Only where a stage is gone from both states is that quest taken back to its start, and
+    /// that may be too far back for a quest that had come a long way.
     /// </summary>
     private void GoOnFromSoundest(List<GameState>? saves, string complaint)
     {
@@ -270,30 +271,46 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
             return;
         }
 
-        if (QuestFaultOf(saves[^1]) is null)
+        var newestFirst = Enumerable.Reverse(saves).ToList();
+        if (newestFirst.Find(state => QuestFaultOf(state) is null) is { } sound)
         {
-            GameSaves = saves;
-            Log.Warning($"{complaint} Going on from the last state, as its quests can go on");
+            GameSaves = sound == saves[^1] ? saves : [sound];
+            Log.Warning($"{complaint} Going on from {Which(sound)}, as its quests can go on");
         }
-        else if (saves is [var before, _] && QuestFaultOf(before) is null)
+        else if (newestFirst.Find(state => QuestFaultOf(WithQuestsFoundByStage(state)) is null) is { } found)
         {
-            GameSaves = [before];
-            Log.Warning($"{complaint} Going on from the state before the last");
+            GameSaves = [found];
+            Log.Warning($"{complaint} Going on from {Which(found)}, with each quest that the content lacks found by its stage or dropped");
         }
         else
         {
-            GameSaves = [WithResumableQuests(saves[^1])];
-            Log.Warning($"{complaint} Going on from the last state, without the quests that the content lacks and with each "
-                + "stage that it lacks taken back to the quest's start");
+            var state = saves[^1];
+            foreach (var quest in state.PlayerState.PlayerQuests.Where(quest => !QuestSystem.CanResume(quest.QuestId, quest.QuestStage)))
+                quest.QuestStage = QuestStages.None;
+
+            GameSaves = [state];
+            Log.Warning($"{complaint} Going on from the last state, with each quest that the content lacks found by its stage or "
+                + "dropped, and each quest at a stage that it lacks taken back to its start");
         }
+
+        string Which(GameState state) => state == saves[^1] ? "the last state" : "the state before the last";
     }
 
-    private GameState WithResumableQuests(GameState state)
+    /// <summary>
+    /// A stage belongs to one quest, so a record of a quest that is unknown still tells which quest it was, where that quest has no
+    /// record of its own. Without the record, a quest that was running would never start again.
+    /// </summary>
+    private GameState WithQuestsFoundByStage(GameState state)
     {
-        var player = state.PlayerState;
-        player.PlayerQuests.RemoveAll(quest => !QuestSystem.CanResume(quest.QuestId, QuestStages.None));
-        foreach (var quest in player.PlayerQuests.Where(quest => !QuestSystem.CanResume(quest.QuestId, quest.QuestStage)))
-            quest.QuestStage = QuestStages.None;
+        var quests = state.PlayerState.PlayerQuests;
+        foreach (var unknown in quests.FindAll(quest => !QuestSystem.CanResume(quest.QuestId, QuestStages.None)))
+        {
+            var owner = unknown.QuestStage == QuestStages.None ? null : QuestSystem.QuestsCanvases.Find(canvas =>
+                QuestSystem.CanResume(canvas.QuestId, unknown.QuestStage) && !quests.Exists(quest => quest.QuestId == canvas.QuestId));
+            if (owner is null) quests.Remove(unknown);
+            else unknown.QuestId = owner.QuestId;
+        }
+
         return state;
     }
 

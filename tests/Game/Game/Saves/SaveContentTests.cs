@@ -40,25 +40,27 @@ public sealed class SaveContentTests : BootedGame
 
         Assert.Equal(Spoiled(whole, states => states.RemoveAt(1)), Saves.Serialize());
         Assert.Equal(spoiled, File.ReadAllText(MainFile + ".bad"));
-        Assert.Contains(Warnings, line => line.EndsWith("Going on from the state before the last", StringComparison.Ordinal));
+        Assert.Contains(Warnings, line => line.EndsWith("Going on from the state before the last, as its quests can go on", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void WhereTheOnlyStateNamesWhatTheContentLacksItsQuestStartsAgainAndAnUnknownOneIsDropped()
+    public void WhereTheOnlyStateNamesWhatTheContentLacksAQuestIsFoundByItsStageOrDroppedAndAStageStartsAgain()
     {
         var whole = Spoiled(SaveTwice(), states => states.RemoveAt(0));
         var spoiled = Spoiled(whole, states =>
         {
-            Tutorial(states[0]).QuestStage = (QuestStages)9999;
-            states[0].PlayerState.PlayerQuests.Add(Running((QuestIDs)9999, QuestStages.None));
+            var quests = states[0].PlayerState.PlayerQuests;
+            Tutorial(states[0]).QuestId = (QuestIDs)9999;
+            quests.Find(quest => quest.QuestId == QuestIDs.QUEST10)!.QuestStage = (QuestStages)9999;
+            quests.Add(Running((QuestIDs)9998, QuestStages.None));
         });
         File.WriteAllText(MainFile, spoiled);
         File.WriteAllText(BackupFile, spoiled);
 
         Start();
 
-        Assert.Equal(Spoiled(whole, states => Tutorial(states[0]).QuestStage = QuestStages.None), Saves.Serialize());
-        Assert.Contains(Warnings, line => line.Contains("without the quests that the content lacks", StringComparison.Ordinal));
+        Assert.Equal(whole, Saves.Serialize());
+        Assert.Contains(Warnings, line => line.EndsWith("taken back to its start", StringComparison.Ordinal));
     }
 
     private List<string> Warnings => Host.Logged(LogLevel.Warning);

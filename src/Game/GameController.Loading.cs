@@ -158,12 +158,19 @@ public partial class GameController
         _currentGameHud = WindowId.GameHUD;
         UiController.OpenWindow(_currentGameHud, checkForOpen: false, setAsLastOrFirstSibling: false)?.Hide(true);
         ScenesSystemController.OnLocationFullyLoaded(arrival.Location);
+
+        // A listener of that report may have ended the controller, which then takes the load no further.
+        if (!this.IsAlive()) return;
+
         QuestSystem.StartPlayerQuests(EnableSaving, GameCacheController.Quests);
         SettingCharacter(arrival);
     }
 
+    /// <summary>Comes a frame after the quests were asked to start, by when the controller may have ended.</summary>
     private void EnableSaving()
     {
+        if (!this.IsAlive()) return;
+
         Log.Info("[GameController]: GameSaveController.IsSaveEnabled - true");
         GameSaveController.IsSaveEnabled = true;
     }

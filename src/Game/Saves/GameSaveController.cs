@@ -1,6 +1,7 @@
 using System.IO;
 using System.Text;
 using Zarn.NodeQuestSystem;
+using Zarn.ScenesSystem;
 using Zarn.Tarvel2.PlayerPrefsKeys;
 
 namespace Zarn.Tarvel2.Core.Saves;
@@ -62,22 +63,30 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
     public void RestoreCacheFromLastSave() =>
         RestoreCacheFromSave(LastSave ?? throw new InvalidOperationException("There is no save to restore."));
 
-    /// <summary>Reads the main file or, when that is damaged, the backup. Deleting the main file starts a new game.</summary>
+    /// <summary>
+    /// Reads the main file or, when that is damaged or names what the content lacks, the backup. Where neither is sound, the
+    /// game goes on from the soundest state that they still hold. Deleting the main file starts a new game.
+    /// </summary>
     public void Load(Action? onComplete = null)
     {
+        var isSound = true;
         if (!File.Exists(_saveFilePath))
         {
             Log.Warning("[GameSaveController]: No save file");
         }
-        else if (!TryRead(_saveFilePath))
+        else if (Read(_saveFilePath, out var main) is { } mainFault)
         {
-            Log.Info("[GameSaveController] Main save is corrupted. Try load backup");
-            if (!TryRead(_backupSaveFilePath))
-                Log.Info("[GameSaveController] Backup save also corrupted. Loading from initial data");
+            Log.Warning($"[GameSaveController] Main save is corrupted, {mainFault}: {_saveFilePath}. Try load backup");
+            if (Read(_backupSaveFilePath, out var backup) is { } backupFault)
+            {
+                var complaint = $"[GameSaveController] Backup save also corrupted, {backupFault}: {_backupSaveFilePath}.";
+                GoOnFromSoundest(main ?? backup, complaint);
+                isSound = false;
+            }
         }
 
-        // The first checkpoint of a new game replaces both files, which someone may still want to rescue.
-        if (NoSaves)
+        // The next checkpoint replaces both files, which someone may still want to rescue when the game has not gone on from them.
+        if (NoSaves || !isSound)
         {
             AtomicFile.KeepBadCopy(_saveFilePath);
             AtomicFile.KeepBadCopy(_backupSaveFilePath);
@@ -203,21 +212,106 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
         static bool HasNoGap<T>(List<T> records) => records.TrueForAll(record => record is not null);
     }
 
-    private bool TryRead(string path)
+    /// <summary>
+    /// Takes a file's states when they are sound, and gives what is wrong with them otherwise. States that read whole are
+    /// handed out even so, as the last resort of a game whose files are both unsound.
+    /// </summary>
+    private string? Read(string path, out List<GameState>? whole)
     {
+        whole = null;
+        List<GameState> saves;
         try
         {
-            var saves = Unserialize(File.ReadAllText(path, Encoding.UTF8));
-            if (!saves.TrueForAll(IsWhole)) return false;
-
-            GameSaves = saves;
-            return true;
+            saves = Unserialize(File.ReadAllText(path, Encoding.UTF8));
         }
         catch (Exception)
         {
             // Whatever is wrong with a file, the answer is the same: try the next.
-            return false;
+            return "it does not read";
         }
+
+        if (saves is []) return "it holds no game";
+        if (!saves.TrueForAll(IsWhole)) return "a record is missing";
+
+        whole = saves;
+        if (saves.Select(FaultOf).FirstOrDefault(fault => fault is not null) is { } fault) return fault;
+
+        GameSaves = saves;
+        return null;
+    }
+
+    /// <summary>What a whole state names that the content lacks, or null.</summary>
+    private string? FaultOf(GameState state) =>
+        QuestFaultOf(state)
+        ?? (Container.Resolve<ScenesModelKeeper>().GetSceneModel(state.PlayerState.CurrentLocation) is null
+            ? $"it names the place {state.PlayerState.CurrentLocation}"
+            : null)
+        ?? (state.PlayerState.CurrentCharacter is var character && character != EntityIDs.None
+            && !EntitySystemTools.GetEntitiesIDsByType(EntityType.PlaybleCharacter).Contains(character)
+            ? $"it names the character {character}"
+            : null);
+
+    /// <summary>A quest that the content lacks, or a stage at which it cannot go on, would stop the story.</summary>
+    private string? QuestFaultOf(GameState state) =>
+        state.PlayerState.PlayerQuests.Find(quest => !QuestSystem.CanResume(quest.QuestId, quest.QuestStage)) is { } wrong
+            ? $"it names the quest {wrong.QuestId} at the stage {wrong.QuestStage}"
+            : null;
+
+    /// <summary>
+    /// Neither file is sound. A place or a character that the content lacks the game copes with as it loads; a quest that it
+    /// lacks it cannot. So the newest state whose quests can go on is taken whole, or else the newest whose only wrong quests
+    /// can be told by their stages. Only where a stage is gone from both states is that quest taken back to its start, and
+    /// that may be too far back for a quest that had come a long way.
+    /// </summary>
+    private void GoOnFromSoundest(List<GameState>? saves, string complaint)
+    {
+        if (saves is null)
+        {
+            Log.Warning($"{complaint} Loading from initial data");
+            return;
+        }
+
+        var newestFirst = Enumerable.Reverse(saves).ToList();
+        if (newestFirst.Find(state => QuestFaultOf(state) is null) is { } sound)
+        {
+            GameSaves = sound == saves[^1] ? saves : [sound];
+            Log.Warning($"{complaint} Going on from {Which(sound)}, as its quests can go on");
+        }
+        else if (newestFirst.Find(state => QuestFaultOf(WithQuestsFoundByStage(state)) is null) is { } found)
+        {
+            GameSaves = [found];
+            Log.Warning($"{complaint} Going on from {Which(found)}, with each quest that the content lacks found by its stage or dropped");
+        }
+        else
+        {
+            var state = saves[^1];
+            foreach (var quest in state.PlayerState.PlayerQuests.Where(quest => !QuestSystem.CanResume(quest.QuestId, quest.QuestStage)))
+                quest.QuestStage = QuestStages.None;
+
+            GameSaves = [state];
+            Log.Warning($"{complaint} Going on from the last state, with each quest that the content lacks found by its stage or "
+                + "dropped, and each quest at a stage that it lacks taken back to its start");
+        }
+
+        string Which(GameState state) => state == saves[^1] ? "the last state" : "the state before the last";
+    }
+
+    /// <summary>
+    /// A stage belongs to one quest, so a record of a quest that is unknown still tells which quest it was, where that quest has no
+    /// record of its own. Without the record, a quest that was running would never start again.
+    /// </summary>
+    private GameState WithQuestsFoundByStage(GameState state)
+    {
+        var quests = state.PlayerState.PlayerQuests;
+        foreach (var unknown in quests.FindAll(quest => !QuestSystem.CanResume(quest.QuestId, QuestStages.None)))
+        {
+            var owner = unknown.QuestStage == QuestStages.None ? null : QuestSystem.QuestsCanvases.Find(canvas =>
+                QuestSystem.CanResume(canvas.QuestId, unknown.QuestStage) && !quests.Exists(quest => quest.QuestId == canvas.QuestId));
+            if (owner is null) quests.Remove(unknown);
+            else unknown.QuestId = owner.QuestId;
+        }
+
+        return state;
     }
 
     private IEnumerable<Wait> SaveWhenPossible()

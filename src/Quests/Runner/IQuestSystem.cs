@@ -45,6 +45,9 @@ public interface IQuestSystem
     /// <summary>Starts, on a later tick, the quests that were running, each at its checkpoint.</summary>
     void StartPlayerQuests(Action? onComplete, List<QuestData> questStates);
 
+    /// <summary>The content has the quest, and the checkpoint at which a start at the stage goes on; none is its start.</summary>
+    bool CanResume(QuestIDs questId, QuestStages stage);
+
     /// <summary>Starts a quest at a checkpoint, or with none at its start, unless it runs already. Always calls back.</summary>
     void StartQuest(Action? onComplete, QuestIDs questId, QuestStages stage);
 

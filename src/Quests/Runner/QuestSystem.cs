@@ -1,7 +1,6 @@
 using Zarn.NodeCanvases;
 using Zarn.NodeQuestSystem.Nodes;
 using Zarn.NodeQuestSystem.QuestActions;
-using Zarn.NodeQuestSystem.QuestActions.States;
 using Zarn.NodeQuestSystem.Quests.Model;
 
 namespace Zarn.NodeQuestSystem;
@@ -41,7 +40,9 @@ public partial class QuestSystem : SceneObject, IQuestSystem
 
     public List<Quest> Quests => _quests;
 
-    public List<QuestSystemCanvasType> QuestsCanvases => _questsInResources ?? [];
+    // Read on first use as well: a save is checked against the quests as soon as it is read, which may be before the runner's creation.
+    public List<QuestSystemCanvasType> QuestsCanvases =>
+        _questsInResources ??= Assets.LoadAll<QuestSystemCanvasType>(QuestSystemCanvasType.Folder);
 
     public List<QuestData> QuestPairs
     {
@@ -133,6 +134,14 @@ public partial class QuestSystem : SceneObject, IQuestSystem
         });
     }
 
+    public bool CanResume(QuestIDs questId, QuestStages stage)
+    {
+        BuildUp();
+        return QuestModelKeeper.Find(questId) is not null
+            && QuestsCanvases.Find(canvas => canvas.QuestId == questId) is { } canvas
+            && canvas.Nodes.Exists(node => IsEntry(node, stage));
+    }
+
     public void StartQuest(Action? onComplete, QuestIDs questId, QuestStages stage)
     {
         if (GetOrBuildQuest(questId) is { } quest)
@@ -158,7 +167,7 @@ public partial class QuestSystem : SceneObject, IQuestSystem
         base.OnCreated();
         Node.KeepAcrossScenes();
         _quests = [];
-        _questsInResources ??= Assets.LoadAll<QuestSystemCanvasType>(QuestSystemCanvasType.Folder);
+        _ = QuestsCanvases;
     }
 
     protected virtual void OnQuestStateChanged(Quest quest, QuestState state) => QuestStateChanged?.Invoke(quest, state);
@@ -192,6 +201,15 @@ public partial class QuestSystem : SceneObject, IQuestSystem
 
     /// <summary>Decides whether a quest that has just been started is paused.</summary>
     protected virtual bool IsQuestPaused(Quest quest) => false;
+
+    /// <summary>Where a quest goes on from a stage: its start for none, or else a node that saves at that stage.</summary>
+    private static bool IsEntry(CanvasNode node, QuestStages stage) => node switch
+    {
+        StartQuestNode when stage == QuestStages.None => true,
+        CheckpointNode checkpoint => stage != QuestStages.None && checkpoint.QuestData.QuestStage == stage,
+        ComparatorNode { QuestData: { HasStorableData: true } data } => stage != QuestStages.None && data.QuestStage == stage,
+        _ => false,
+    };
 
     private Quest? GetQuest(QuestIDs questId) => _quests.Find(quest => quest.QuestData.QuestId == questId);
 
@@ -269,9 +287,7 @@ public partial class QuestSystem : SceneObject, IQuestSystem
         var record = quest.QuestData;
         if (quest.IsCurrentlyRunning && record.IsRunnable) return;
 
-        var entry = quest.QuestActions.Find(action => stage == QuestStages.None
-            ? action is StartAction
-            : action is IStateAction { IsSaveActive: true } checkpoint && checkpoint.QuestStage == stage);
+        var entry = quest.QuestActions.Find(action => IsEntry(action.BaseNode, stage));
         if (entry is null || record.IsRunnable)
         {
             Log.Error($"Quest System: Can not find start action for quest: {record.QuestId}");

@@ -1,11 +1,13 @@
 using System.IO;
+using System.Text;
+using System.Text.RegularExpressions;
 using Zarn.Tarvel2.Core.Saves;
 using Zarn.Tools.Walking;
 
 namespace Zarn.Tools.Soaking;
 
-/// <summary>What can happen to a stored file.</summary>
-public enum Damage { Truncated, Emptied, Garbled }
+/// <summary>What can happen to a stored file. The kinds after the first three befall the save, which then reads but is wrong.</summary>
+public enum Damage { Truncated, Emptied, Garbled, NoGame, NoLastState, UnknownQuest, UnknownStage, UnknownPlace, UnknownCharacter }
 
 /// <summary>The game on a data directory that is damaged, or that takes no writes.</summary>
 public static class BadFiles
@@ -28,6 +30,24 @@ public static class BadFiles
             player.Expect(whole.Keys.All(now.ContainsKey));
             if (file == Preferences.FileName || IsTexts(file)) player.Expect(now[$"{file}.bad"].SequenceEqual(files.Contents[file]));
             if (IsTexts(file)) player.Expect(now[file].SequenceEqual(whole[file]), "the texts made again");
+        });
+    }
+
+    /// <summary>
+    /// Both files read, but name what the content lacks in their last state or in every one. The game goes on from the soundest
+    /// state that they hold, and its chapter can still be finished.
+    /// </summary>
+    public static void FinishFromWrongSaves(Story story, Checkpoint checkpoint, Damage damage, bool isEveryState, WalkOptions options)
+    {
+        var save = Encoding.UTF8.GetString(checkpoint.Files.Contents[GameSaveController.SaveFileName]);
+        var spoiled = Encoding.UTF8.GetBytes(Mislead(save, damage, isEveryState));
+        var contents = checkpoint.Files.Contents
+            .SetItem(GameSaveController.SaveFileName, spoiled)
+            .SetItem(GameSaveController.BackupSaveFileName, spoiled);
+        Story.Resume(options with { Files = checkpoint.Files with { Contents = contents }, ToleratesErrors = true }, (player, run) =>
+        {
+            ExpectLogged(player, run, "Backup save also corrupted");
+            story.FinishChapter(player);
         });
     }
 
@@ -86,10 +106,33 @@ public static class BadFiles
 
     private static byte[] Spoil(byte[] bytes, Damage damage)
     {
+        if (damage > Damage.Garbled) return Encoding.UTF8.GetBytes(Mislead(Encoding.UTF8.GetString(bytes), damage, isEveryState: false));
         if (damage != Damage.Garbled) return bytes[..(damage == Damage.Truncated ? bytes.Length / 2 : 0)];
 
         var (garbled, random) = (bytes.ToArray(), new Random(bytes.Length));
         for (var at = 0; at < garbled.Length; at += random.Next(1, 20)) garbled[at] = (byte)random.Next(256);
         return garbled;
+    }
+
+    /// <summary>A save that still reads, changed in its last state or in all of them. Quests change where they are running.</summary>
+    private static string Mislead(string save, Damage damage, bool isEveryState)
+    {
+        var from = isEveryState ? 0 : save.LastIndexOf("{\"StateDateTime\"", StringComparison.Ordinal);
+        var (kept, changed) = (save[..from], save[from..]);
+        var running = new Regex("\"QuestId\":(?<id>[0-9]+),\"QuestStage\":(?<stage>[0-9]+),(?=\"QuestState\":1,\"IsRunnable\":true)");
+        return damage switch
+        {
+            Damage.NoGame => "[]",
+            Damage.NoLastState when !isEveryState => $"{kept}null]",
+            Damage.UnknownQuest => kept + Change(running, match => $"\"QuestId\":9999,\"QuestStage\":{match.Groups["stage"]},"),
+            Damage.UnknownStage => kept + Change(running, match => $"\"QuestId\":{match.Groups["id"]},\"QuestStage\":9999,"),
+            Damage.UnknownPlace => kept + Change(new("\"CurrentLocation\":[0-9]+"), _ => "\"CurrentLocation\":9999"),
+            Damage.UnknownCharacter => kept + Change(new("\"CurrentCharacter\":[0-9]+"), _ => "\"CurrentCharacter\":9999"),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, "no way to make a save wrong"),
+        };
+
+        string Change(Regex what, MatchEvaluator into) => what.IsMatch(changed)
+            ? what.Replace(changed, into, isEveryState ? -1 : 1)
+            : throw new WalkException($"the save has nothing to make {damage}");
     }
 }

@@ -4,6 +4,7 @@ using System.Threading;
 using System.Threading.Tasks;
 using Zarn.Desktop;
 using Zarn.ScenesSystem;
+using Zarn.Tarvel2.Core.Saves;
 using Zarn.Tools.Walking;
 
 namespace Zarn.Tools.Soaking;
@@ -112,8 +113,19 @@ public static class Soak
         ];
         foreach (var file in checkpoint.Files.Contents.Keys)
         {
-            foreach (var damage in Enum.GetValues<Damage>())
+            var damages = Enum.GetValues<Damage>().Where(damage => damage <= Damage.Garbled || file == GameSaveController.SaveFileName);
+            foreach (var damage in damages)
                 trials.Add(($"{file}, {damage}", () => BadFiles.Start(checkpoint, file, damage, new())));
+        }
+
+        // A stage that is gone from every state leaves only the quest's start, which can be too far back to go on from.
+        foreach (var damage in (Damage[])[Damage.UnknownQuest, Damage.UnknownStage, Damage.UnknownPlace, Damage.UnknownCharacter])
+        {
+            foreach (var isEveryState in damage == Damage.UnknownStage ? [false] : (bool[])[false, true])
+            {
+                var name = $"both saves, {damage} in {(isEveryState ? "every state" : "the last state")}";
+                trials.Add((name, () => BadFiles.FinishFromWrongSaves(story, checkpoint, damage, isEveryState, new())));
+            }
         }
 
         foreach (var first in story.Checkpoints.DistinctBy(each => each.Chapter))

@@ -114,6 +114,26 @@ public sealed class GameFlowTests : BootedGame
         Assert.Equal(EntityIDs.Quom, Get<ICurrentCharacterController>().CurrentCharacterId);
     }
 
+    [Theory]
+    [InlineData(false, EntityIDs.Quom)]
+    [InlineData(true, EntityIDs.Vavi)]
+    public void AGameControllerThatIsGoneOnceTheLocationHasLoadedSwitchesNoSavingOn(bool isGoneBeforeTheQuestsStart, EntityIDs character)
+    {
+        StartAndArrive();
+        var game = Game;
+        Get<IScenesSystem>().LocationFullyLoaded += _ =>
+        {
+            if (isGoneBeforeTheQuestsStart) MainThread.Post(game.DestroyNow);
+            else game.DestroyNow();
+        };
+
+        game.LoadLocation(SceneId.LOC_Swamp, EntityIDs.Vavi);
+        Host.Run(3);
+
+        Assert.False(Saves.IsSaveEnabled);
+        Assert.Equal(character, Get<ICurrentCharacterController>().CurrentCharacterId);
+    }
+
     [Fact]
     public void AGameControllerThatIsGoneRecordsNoVersionForAnUpdate()
     {

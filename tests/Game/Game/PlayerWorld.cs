@@ -182,10 +182,12 @@ public sealed class PlayerWorld : IDisposable, IPrefabManager
     }
 }
 
-/// <summary>A runner without quests, whose hold on saves the test sets.</summary>
+/// <summary>A runner without quests, whose hold on saves the test sets. It takes a saved quest on trust, as it runs none.</summary>
 public sealed class IdleQuests : QuestSystem, IQuestSystem
 {
     public new bool HoldsSaves { get; set; }
+
+    public new bool CanResume(QuestIDs questId, QuestStages stage) => true;
 }
 
 /// <summary>An empty window that can stand for the tired screen.</summary>

@@ -55,8 +55,14 @@ public sealed class BadFileTests : SoakTest
     [InlineData("Preferences.json", Damage.Garbled)]
     [InlineData("BundlesConfig.txt", Damage.Emptied)]
     [InlineData("Localization/Localization.txt", Damage.Garbled)]
+    [InlineData("GameSave.txt", Damage.NoGame)]
+    [InlineData("GameSave.txt", Damage.UnknownStage)]
     public void ADamagedFileCostsNoProgress(string file, Damage damage) =>
         BadFiles.Start(InHub, file.Replace('/', Path.DirectorySeparatorChar), damage, new());
+
+    [Fact]
+    public void WhereBothSavesNameAQuestTheContentLacksTheChapterCanStillBeFinished() =>
+        BadFiles.FinishFromWrongSaves(Story, InHub, Damage.UnknownQuest, isEveryState: true, new());
 
     [Fact]
     public void WithoutThePreferencesTheStoryStillHasItsCharacters() =>

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Text.RegularExpressions;
 using Zarn.EntitySystem;
 using Zarn.NodeQuestSystem;
 using Zarn.ScenesSystem;
@@ -153,7 +154,9 @@ public sealed class GameSaveControllerTests : IDisposable
             Assert.Equal(damaged + "!", File.ReadAllText(_world.BackupFile + ".bad"));
         }
 
-        Assert.Contains("[GameSaveController] Backup save also corrupted. Loading from initial data", Host.Logged(LogLevel.Log));
+        Assert.Contains(
+            $"[GameSaveController] Backup save also corrupted, it does not read: {_world.BackupFile}. Loading from initial data",
+            Host.Logged(LogLevel.Warning));
 
         void Load(string main, string backup)
         {
@@ -178,6 +181,23 @@ public sealed class GameSaveControllerTests : IDisposable
         _world.Restart();
 
         Assert.Equal(text, Saves.Serialize());
+    }
+
+    [Theory]
+    [InlineData("^.*$", "[]", "it holds no game")]
+    [InlineData("\"CurrentLocation\":-?[0-9]+", "\"CurrentLocation\":9999", "it names the place 9999")]
+    [InlineData("\"CurrentCharacter\":-?[0-9]+", "\"CurrentCharacter\":9999", "it names the character 9999")]
+    public void AMainThatReadsButHoldsNoGameOrNamesWhatTheContentLacksGivesWayToTheBackup(string part, string changed, string fault)
+    {
+        _world.SaveNow();
+        var text = File.ReadAllText(_world.MainFile);
+        File.WriteAllText(_world.MainFile, Regex.Replace(text, part, changed));
+
+        _world.Restart();
+
+        Assert.Equal(text, Saves.Serialize());
+        Assert.Contains(
+            $"[GameSaveController] Main save is corrupted, {fault}: {_world.MainFile}. Try load backup", Host.Logged(LogLevel.Warning));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var hasChanged = false;
         foreach (var (renderer, state) in _merged)
         {
-            if (renderer.IsLive && CanMerge(renderer) && State.Of(renderer).IsLike(state)) continue;
+            if (renderer.IsLive && renderer.CanMerge && State.Of(renderer).IsLike(state)) continue;
 
             _merged.Remove(renderer);
             _restless.Add(renderer);
@@ -64,7 +64,7 @@ internal sealed class SceneryPass(Gpu gpu)
 
         foreach (var renderer in Showing<MeshRenderer>.All)
         {
-            if (!renderer.Static || Holds(renderer) || _restless.Contains(renderer) || !CanMerge(renderer)) continue;
+            if (!renderer.Static || Holds(renderer) || _restless.Contains(renderer) || !renderer.CanMerge) continue;
 
             _merged.Add(renderer, State.Of(renderer));
             hasChanged = true;
@@ -160,12 +160,6 @@ internal sealed class SceneryPass(Gpu gpu)
             if (index % TilesBetweenFlushes == 0) gpu.Gl.Finish();
         }
     }
-
-    private static bool CanMerge(MeshRenderer renderer) =>
-        renderer is { Static: true, Mesh: not null, MaterialCount: 1, Tint.A: >= 1 }
-        && renderer.DrawnMaterial() is { Blend: Blend.Solid, Unlit: false, MainTexture: null, Opacity: >= 1 } material
-        && material.GetVector("_WindDir") == Vector4.Zero
-        && Highlighter.Lighting(renderer.Node) is null;
 
     private static IEnumerable<Piece> PiecesOf(MeshRenderer renderer)
     {

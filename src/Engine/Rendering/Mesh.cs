@@ -58,17 +58,10 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     public float Grain => field > 0 ? field : field = FindGrain();
 
     /// <summary>
-    /// A version with fewer triangles, for where they are small on screen; itself when it was not made of shapes, or when each
-    /// of its shapes is its own twin.
+    /// The coarse twins of its shapes, laid out with it so that its strands are drawn last, made when first asked for; null where
+    /// it was not made of shapes, or where each shape is its own twin and the strands need no moving.
     /// </summary>
-    public Mesh Coarse =>
-        field ??= Twins is not { Parts: > 0 } ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
-
-    /// <summary>
-    /// This mesh and its coarse twin in one, with its strands last, made when first asked for; null where the coarse version is
-    /// itself and the strands need no moving.
-    /// </summary>
-    public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of([.. Pieces()]))).Value;
+    public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of(this, [.. Pieces()]))).Value;
 
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
     public static Mesh Of(params IEnumerable<string> lines)
@@ -140,8 +133,8 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         return this;
     }
 
-    /// <summary>Each shape with its own part of this mesh, cut out again.</summary>
-    private IEnumerable<(Shape, Mesh)> Pieces()
+    /// <summary>Each shape with its own part of this mesh, cut out again, and where that part's indices start.</summary>
+    private IEnumerable<(Shape, Mesh, int)> Pieces()
     {
         var (firstVertex, firstIndex) = (0, 0);
         foreach (var (shape, vertices, indices) in _parts!)
@@ -152,7 +145,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
             {
                 Finishes = Finishes[start..end],
                 Strands = Strands[start..end],
-            });
+            }, firstIndex);
             (firstVertex, firstIndex) = (end, firstIndex + indices);
         }
     }

@@ -52,12 +52,11 @@ public class ShapeTests
     public void CoarseVersionHasFewerTrianglesInTheSamePlace(params string[] lines)
     {
         var mesh = Mesh.Of(lines);
-        var coarse = mesh.Coarse;
+        var coarse = CoarseOf(lines);
 
         Assert.InRange(coarse.Indices.Length, 3, mesh.Indices.Length * 2 / 3);
         var drift = Vector3.Distance(mesh.Bounds.Min, coarse.Bounds.Min) + Vector3.Distance(mesh.Bounds.Max, coarse.Bounds.Max);
         Assert.InRange(drift, 0, mesh.Bounds.Size.Length() * 0.1f);
-        Assert.Same(coarse, mesh.Coarse);
     }
 
     /// <summary>
@@ -77,7 +76,7 @@ public class ShapeTests
     {
         var mesh = Mesh.Of(line);
 
-        foreach (var version in (Mesh[])[mesh, mesh.Coarse])
+        foreach (var version in (Mesh[])[mesh, CoarseOf(line)])
         {
             var widths = version.Strands.Select(strand => strand.Length()).ToList();
             Assert.Equal(radius, widths.Max(), 1e-4);
@@ -113,11 +112,11 @@ public class ShapeTests
     }
 
     [Fact]
-    public void MeshNotMadeOfShapesIsItsOwnCoarseVersion()
+    public void MeshNotMadeOfShapesHasNoCoarseTwins()
     {
         var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 2, 1]);
 
-        Assert.Same(mesh, mesh.Coarse);
+        Assert.Null(mesh.Twins);
     }
 
     [Fact]
@@ -148,4 +147,8 @@ public class ShapeTests
         Assert.Contains(problem, fault.Problem);
         Assert.Equal(new Vector3(2), renderer!.Bounds.Size);
     }
+
+    /// <summary>The coarse versions of some shapes in one mesh, as a model far enough away is drawn.</summary>
+    internal static Mesh CoarseOf(params IEnumerable<string> lines) =>
+        Mesh.Merge([.. lines.Select(line => Shape.Parse(line).ToMesh(isCoarse: true))]);
 }

@@ -77,6 +77,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             mesh.Strands[i])),
     ];
 
+    /// <summary>A model's mesh, followed where it has twins by their coarse vertices, with the twins' indices.</summary>
+    public static GpuMesh OfModel(Gpu gpu, Mesh mesh) => mesh.Twins is { } twins
+        ? new GpuMesh(gpu).Fill([.. VerticesOf(mesh), .. VerticesOf(twins.Coarse)], twins.Indices())
+        : new GpuMesh(gpu).Fill(VerticesOf(mesh), mesh.Indices);
+
     public GpuMesh Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StaticDraw)
     {
         _gl.BindVertexArray(_array);

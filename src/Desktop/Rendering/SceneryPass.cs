@@ -192,7 +192,7 @@ internal sealed class SceneryPass(Gpu gpu)
             for (var i = 0; i < mesh.Positions.Length; i++)
             {
                 var position = Vector3.Transform(mesh.Positions[i], pose);
-                var way = Vector3.TransformNormal(mesh.Strands[i], pose);
+                var way = Vector3.TransformNormal(mesh.StrandOf(i), pose);
                 isThin[i] = way.LengthSquared() is > 0 and < ThinStrand * ThinStrand;
                 ways[vertex] = new(way);
                 vertices[vertex++] = new(

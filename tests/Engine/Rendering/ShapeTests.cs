@@ -61,7 +61,7 @@ public class ShapeTests
 
     /// <summary>
     /// A strand's vertices know the way to them from its centre line, placed and scaled with it, so that it can be drawn wider
-    /// without coming apart; in its coarse version too. Other parts have none.
+    /// without coming apart; in its coarse version too. Other parts have none, and take no room for them.
     /// </summary>
     [Theory]
     [InlineData("tube 0 0 0 .01, 1 0 0 .01, 2 1 0 .01 detail 4", .01f)]
@@ -78,9 +78,16 @@ public class ShapeTests
 
         foreach (var version in (Mesh[])[mesh, CoarseOf(line)])
         {
+            if (radius == 0)
+            {
+                Assert.Empty(version.Strands);
+                Assert.Equal(float.PositiveInfinity, version.Thinnest);
+                continue;
+            }
+
             var widths = version.Strands.Select(strand => strand.Length()).ToList();
             Assert.Equal(radius, widths.Max(), 1e-4);
-            Assert.Equal(radius > 0 ? widths.Where(width => width > 0).Min() : float.PositiveInfinity, version.Thinnest, 1e-4);
+            Assert.Equal(widths.Where(width => width > 0).Min(), version.Thinnest, 1e-4);
             // Vertices in one place, as at a seam or a sharp rim, move together, or the widened strand would crack.
             Assert.All(
                 version.Positions.Index().GroupBy(vertex => Vector3.Round(vertex.Item * 1e4f)),

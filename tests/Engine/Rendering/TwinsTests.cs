@@ -49,7 +49,6 @@ public sealed class TwinsTests
         var mesh = Mesh.Of(lines);
         var twins = mesh.Twins!;
         var indices = twins.Indices();
-        Vector3[] strands = [.. mesh.Strands, .. twins.Coarse.Strands];
 
         foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
         {
@@ -58,7 +57,7 @@ public sealed class TwinsTests
             var drawn = twins.Run(coarse).Ranges
                 .SelectMany(range => Enumerable.Range(range.First / 3, range.Count / 3))
                 .Select(triangle => Enumerable.Range(triangle * 3, 3)
-                    .Select(corner => MathF.Round(strands[indices[corner]].Length(), 4))
+                    .Select(corner => MathF.Round(StrandOf(indices[corner]).Length(), 4))
                     .Max() is var widest and > 0 ? widest : float.PositiveInfinity)
                 .ToList();
             Assert.Equal(drawn.OrderByDescending(width => width), drawn);
@@ -69,6 +68,9 @@ public sealed class TwinsTests
         var allCoarse = CoarseOf(lines);
         Assert.Equal(Corners(allCoarse.Positions, allCoarse.Indices, [(0, allCoarse.Indices.Length)]), Drawn(twins.Parts));
         Assert.Equal(twins.Thinnest, Math.Min(mesh.Thinnest, allCoarse.Thinnest));
+
+        Vector3 StrandOf(int vertex) =>
+            vertex < mesh.Positions.Length ? mesh.StrandOf(vertex) : twins.Coarse.StrandOf(vertex - mesh.Positions.Length);
 
         List<string> Drawn(int coarse) => Corners([.. mesh.Positions, .. twins.Coarse.Positions], indices, twins.Run(coarse).Ranges);
     }

@@ -82,7 +82,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (mesh.Twins is not { } twins) return new GpuMesh(gpu).Fill(VerticesOf(mesh), mesh.Indices, StrandsOf(mesh.Strands));
 
-        Vector3[] ways = [.. mesh.Strands, .. twins.Coarse.Strands];
+        var ways = new Vector3[mesh.Positions.Length + twins.Coarse.Positions.Length];
+        mesh.Strands.CopyTo(ways, 0);
+        twins.Coarse.Strands.CopyTo(ways, mesh.Positions.Length);
         return new GpuMesh(gpu).Fill([.. VerticesOf(mesh), .. VerticesOf(twins.Coarse)], twins.Indices(), StrandsOf(ways));
     }
 

@@ -22,7 +22,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private readonly GpuProgram _fine = gpu.Program("model", "FINE", _meshStates);
     private readonly GpuProgram _textured = gpu.Program("model", "TEXTURED", _meshStates);
     private readonly GpuProgram _outline = gpu.Program("model", "OUTLINE", _outlineStates);
-    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(gpu).Fill(GpuMesh.VerticesOf(mesh), mesh.Indices));
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => GpuMesh.OfModel(gpu, mesh));
     private readonly List<Item> _solid = [];
     private readonly List<Item> _highlighted = [];
     private readonly List<Item> _translucent = [];
@@ -160,18 +160,18 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var (x, y, z) = (pose.X.Length(), pose.Y.Length(), pose.Z.Length());
         var pixelsPerUnit = view.PixelsAcross(Math.Max(x, Math.Max(y, z)), nearest);
         var (mesh, runs, grain) = (renderer.Mesh, (IndexRuns?)null, renderer.Mesh.Grain);
-        if (renderer.Mesh.Twins is { } twins)
+        if (mesh.Twins is { } twins)
         {
             // A part goes coarse where its twin strays from it by under 0.4 of a pixel, and stays coarse up to 0.6, lest it flicker.
             ref var coarse = ref coarseParts![copy];
             coarse = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarse) : 0;
-            (mesh, runs, grain) = (twins.Mesh, twins.Run(coarse), twins.GrainOf(coarse));
+            (runs, grain) = (twins.Run(coarse), twins.GrainOf(coarse));
         }
 
         var isFine = grain * pixelsPerUnit <= FinePixels;
 
         // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl).
-        var thinnest = Math.Min(x, Math.Min(y, z)) * mesh.Thinnest;
+        var thinnest = Math.Min(x, Math.Min(y, z)) * (mesh.Twins?.Thinnest ?? mesh.Thinnest);
         var isFaint = view.PixelsAcross(thinnest, nearest + bounds.Size.Length()) < 0.75f;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {

@@ -58,7 +58,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var hasChanged = false;
         foreach (var (renderer, state) in _merged)
         {
-            if (renderer.IsLive && CanMerge(renderer) && State.Of(renderer).IsLike(state)) continue;
+            if (renderer.IsLive && renderer.CanMerge && State.Of(renderer).IsLike(state)) continue;
 
             _merged.Remove(renderer);
             _restless.Add(renderer);
@@ -67,7 +67,7 @@ internal sealed class SceneryPass(Gpu gpu)
 
         foreach (var renderer in Showing<MeshRenderer>.All)
         {
-            if (!renderer.Static || Holds(renderer) || _restless.Contains(renderer) || !CanMerge(renderer)) continue;
+            if (!renderer.Static || Holds(renderer) || _restless.Contains(renderer) || !renderer.CanMerge) continue;
 
             _merged.Add(renderer, State.Of(renderer));
             hasChanged = true;
@@ -168,12 +168,6 @@ internal sealed class SceneryPass(Gpu gpu)
         }
     }
 
-    private static bool CanMerge(MeshRenderer renderer) =>
-        renderer is { Static: true, Mesh: not null, MaterialCount: 1, Tint.A: >= 1 }
-        && renderer.DrawnMaterial() is { Blend: Blend.Solid, Unlit: false, MainTexture: null, Opacity: >= 1 } material
-        && material.GetVector("_WindDir") == Vector4.Zero
-        && Highlighter.Lighting(renderer.Node) is null;
-
     private static IEnumerable<Piece> PiecesOf(MeshRenderer renderer)
     {
         var state = State.Of(renderer);
@@ -187,12 +181,14 @@ internal sealed class SceneryPass(Gpu gpu)
 
     /// <summary>
     /// The extra pair of a vertex is its height above the ground and the reach of its sway. The triangles of thin strands come
-    /// after all others, from the index given back on.
+    /// after all others, from the index given back on; only a tile with such triangles keeps its vertices' strands, which no
+    /// other program of this pass reads.
     /// </summary>
+    /// <param name="ways">Room for the strand of each vertex, as large as <paramref name="vertices"/>.</param>
     /// <param name="strands">Room for the indices of the thin strands' triangles, as large as <paramref name="indices"/>.</param>
     /// <param name="isThin">Room for whether each vertex of a piece lies on a thin strand.</param>
     private static (GpuMesh Mesh, int FirstStrand) Weld(
-        IEnumerable<Piece> pieces, Vertex[] vertices, int[] indices, int[] strands, bool[] isThin, GpuMesh into)
+        IEnumerable<Piece> pieces, Vertex[] vertices, Strand[] ways, int[] indices, int[] strands, bool[] isThin, GpuMesh into)
     {
         var (vertex, index, strand) = (0, 0, 0);
         foreach (var (mesh, pose, tint, sway, ground, _, _) in pieces)
@@ -203,14 +199,14 @@ internal sealed class SceneryPass(Gpu gpu)
             for (var i = 0; i < mesh.Positions.Length; i++)
             {
                 var position = Vector3.Transform(mesh.Positions[i], pose);
-                var way = Vector3.TransformNormal(mesh.Strands[i], pose);
+                var way = Vector3.TransformNormal(mesh.StrandOf(i), pose);
                 isThin[i] = way.LengthSquared() is > 0 and < ThinStrand * ThinStrand;
+                ways[vertex] = new(way);
                 vertices[vertex++] = new(
                     position,
                     new Vector4(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalPose)), mesh.Finishes[i].Gloss),
                     (mesh.Colors[i] * tint).ToVector() with { W = mesh.Finishes[i].Glow },
-                    new(position.Y - ground, sway * Math.Max(0, position.Y - pose.M42)),
-                    way);
+                    new(position.Y - ground, sway * Math.Max(0, position.Y - pose.M42)));
             }
 
             for (var i = 0; i < mesh.Indices.Length; i += 3)
@@ -225,7 +221,8 @@ internal sealed class SceneryPass(Gpu gpu)
         }
 
         strands.AsSpan(0, strand).CopyTo(indices.AsSpan(index));
-        return (into.Fill(vertices.AsSpan(0, vertex), indices.AsSpan(0, index + strand)), index);
+        var strandsKept = strand > 0 ? ways.AsSpan(0, vertex) : [];
+        return (into.Fill(vertices.AsSpan(0, vertex), indices.AsSpan(0, index + strand), strandsKept), index);
     }
 
     private void Merge()
@@ -239,6 +236,7 @@ internal sealed class SceneryPass(Gpu gpu)
         var groups = _merged.Keys.SelectMany(PiecesOf).GroupBy(piece => piece.Tile).ToArray();
         var vertices = new Vertex[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Positions.Length)) ?? 0];
         var indices = new int[groups.Max(group => (int?)group.Sum(piece => piece.Mesh.Indices.Length)) ?? 0];
+        var ways = new Strand[vertices.Length];
         var strands = new int[indices.Length];
         var isThin = new bool[_merged.Keys.Max(renderer => (int?)renderer.Mesh!.Positions.Length) ?? 0];
 
@@ -252,7 +250,7 @@ internal sealed class SceneryPass(Gpu gpu)
             if (kept.Contains(group.Key)) _tiles.Add(old[group.Key]);
             else
             {
-                var (mesh, firstStrand) = Weld(group, vertices, indices, strands, isThin, into: new(gpu));
+                var (mesh, firstStrand) = Weld(group, vertices, ways, indices, strands, isThin, into: new(gpu));
                 _tiles.Add(new(group.Key, [.. group], mesh, firstStrand));
             }
 

@@ -34,12 +34,18 @@ public static class ReadAhead
         MakeTwins([scene]);
     }
 
-    /// <summary>Twins are shared by every world, like the meshes: made here, they cost no frame the time it takes to measure them.</summary>
+    /// <summary>
+    /// Twins are shared by every world, like the meshes: made here, they cost no frame the time it takes to measure them. Scenery
+    /// that the tiles will weld needs none, and its twins would only take up memory.
+    /// </summary>
     private static void MakeTwins(IEnumerable<SceneNode> trees)
     {
         foreach (var tree in trees)
         {
-            foreach (var renderer in tree.GetAllInChildren<MeshRenderer>(includeInactive: true)) _ = renderer.Mesh?.Twins;
+            foreach (var renderer in tree.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            {
+                if (!renderer.CanMerge) _ = renderer.Mesh?.Twins;
+            }
         }
     }
 }

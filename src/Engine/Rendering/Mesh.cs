@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Diorama;
 
 /// <summary>
-/// Triangles that never change once made. Every vertex array is as long as <see cref="Positions"/>, and the cross product
-/// of a triangle's first two edges points out of its front. Content gives it as one or more <see cref="Shape"/> lines.
+/// Triangles that never change once made. Every vertex array is as long as <see cref="Positions"/>, but the strands of a
+/// mesh without any, and the cross product of a triangle's first two edges points out of its front. Content gives it as one or more <see cref="Shape"/> lines.
 /// </summary>
 public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 {
@@ -22,7 +22,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         Colors = colors ?? Array.ConvertAll(positions, _ => Color.White);
         Uvs = uvs ?? new Vector2[positions.Length];
         Finishes = new Finish[positions.Length];
-        Strands = new Vector3[positions.Length];
+        Strands = [];
         Bounds = positions.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
     }
 
@@ -37,8 +37,9 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     public Finish[] Finishes { get; init; }
 
     /// <summary>
-    /// For a vertex of a strand, such as a hose, a rod or a ring, the way to it from the strand's centre line; zero for others.
-    /// Where a strand is thinner than a pixel, it is drawn a pixel wide and as faint as it is thin, so that it stays whole.
+    /// For a vertex of a strand, such as a hose, a rod or a ring, the way to it from the strand's centre line; zero for others,
+    /// and empty, to take no room, where no vertex has one (<see cref="StrandOf"/>). Where a strand is thinner than a pixel, it
+    /// is drawn a pixel wide and as faint as it is thin, so that it stays whole.
     /// </summary>
     public Vector3[] Strands { get; init; }
 
@@ -58,17 +59,10 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
     public float Grain => field > 0 ? field : field = FindGrain();
 
     /// <summary>
-    /// A version with fewer triangles, for where they are small on screen; itself when it was not made of shapes, or when each
-    /// of its shapes is its own twin.
+    /// The coarse twins of its shapes, laid out with it so that its strands are drawn last, made when first asked for; null where
+    /// it was not made of shapes, or where each shape is its own twin and the strands need no moving.
     /// </summary>
-    public Mesh Coarse =>
-        field ??= Twins is not { Parts: > 0 } ? this : Merge([.. _parts!.Select(part => part.Shape.ToMesh(isCoarse: true))]);
-
-    /// <summary>
-    /// This mesh and its coarse twin in one, with its strands last, made when first asked for; null where the coarse version is
-    /// itself and the strands need no moving.
-    /// </summary>
-    public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of([.. Pieces()]))).Value;
+    public Twins? Twins => (_twins ??= new(_parts is null ? null : Diorama.Twins.Of(this, [.. Pieces()]))).Value;
 
     /// <summary>The mesh of some <see cref="Shape"/> lines.</summary>
     public static Mesh Of(params IEnumerable<string> lines)
@@ -90,7 +84,7 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         return new(All(part => part.Positions), [.. indices], All(part => part.Normals), All(part => part.Colors), All(part => part.Uvs))
         {
             Finishes = All(part => part.Finishes),
-            Strands = All(part => part.Strands),
+            Strands = parts.Any(part => part.Strands.Length > 0) ? All(part => part.Strands) : [],
         };
 
         T[] All<T>(Func<Mesh, T[]> values)
@@ -140,8 +134,8 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
         return this;
     }
 
-    /// <summary>Each shape with its own part of this mesh, cut out again.</summary>
-    private IEnumerable<(Shape, Mesh)> Pieces()
+    /// <summary>Each shape with its own part of this mesh, cut out again, and where that part's indices start.</summary>
+    private IEnumerable<(Shape, Mesh, int)> Pieces()
     {
         var (firstVertex, firstIndex) = (0, 0);
         foreach (var (shape, vertices, indices) in _parts!)
@@ -151,8 +145,8 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
             yield return (shape, new(Positions[start..end], own, Normals[start..end], Colors[start..end], Uvs[start..end])
             {
                 Finishes = Finishes[start..end],
-                Strands = Strands[start..end],
-            });
+                Strands = Strands.Length > 0 ? Strands[start..end] : [],
+            }, firstIndex);
             (firstVertex, firstIndex) = (end, firstIndex + indices);
         }
     }
@@ -184,8 +178,11 @@ public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 
         return thinnest;
 
-        float Reach(int corner) => Strands[Indices[corner]].Length();
+        float Reach(int corner) => StrandOf(Indices[corner]).Length();
     }
+
+    /// <summary>The <see cref="Strands"/> of a vertex, zero where it has none.</summary>
+    public Vector3 StrandOf(int vertex) => Strands.Length > 0 ? Strands[vertex] : default;
 
     /// <summary>The area of a triangle, counted from 0.</summary>
     internal float AreaOf(int triangle)

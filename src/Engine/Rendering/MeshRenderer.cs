@@ -20,6 +20,16 @@ public class MeshRenderer : Renderer
 
     public override Bounds Bounds => Mesh?.Bounds.Transformed(Node.WorldMatrix) ?? base.Bounds;
 
+    /// <summary>
+    /// Whether, as it is now, the scenery's tiles can take it in: static, untinted, drawn in one plain solid material that no
+    /// wind moves, and not highlighted. Such a piece is welded with its neighbours, and never drawn through its mesh's twins.
+    /// </summary>
+    public bool CanMerge =>
+        this is { Static: true, Mesh: not null, MaterialCount: 1, Tint.A: >= 1 }
+        && DrawnMaterial() is { Blend: Blend.Solid, Unlit: false, MainTexture: null, Opacity: >= 1 } material
+        && material.GetVector("_WindDir") == Vector4.Zero
+        && Highlighter.Lighting(Node) is null;
+
     protected override void OnEnable() => Showing<MeshRenderer>.Add(this);
 
     protected override void OnDisable() => Showing<MeshRenderer>.Remove(this);

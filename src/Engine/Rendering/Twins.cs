@@ -1,10 +1,11 @@
 namespace Diorama;
 
 /// <summary>
-/// A mesh of shapes and its coarse twin in one mesh, laid out so that any number of its parts can be drawn coarse in two runs
+/// The coarse twins of a mesh's shapes, laid out with the mesh so that any number of its parts can be drawn coarse in two runs
 /// of indices: first the parts that are no strands, then the strands, which may be drawn faint and so must come after what
 /// of their own model lies behind them. Each run holds its fine parts, then its parts that are their own twin, then its
-/// coarse parts, both in the order in which they go coarse, that is by how far each strays from its fine self.
+/// coarse parts, both in the order in which they go coarse, that is by how far each strays from its fine self. The indices
+/// count the mesh's own vertices first and then those of <see cref="Coarse"/>, so the fine shapes are not held twice.
 /// </summary>
 public sealed class Twins
 {
@@ -16,15 +17,26 @@ public sealed class Twins
 
     public const float LeavePixels = 0.6f;
 
+    private readonly int[] _fine;
+    private readonly int _vertices;
+    private readonly (int From, int Count)[] _pieces;
     private readonly float[] _errors;
     private readonly IndexRuns[] _runs;
     private readonly float[] _grains;
 
-    private Twins(Mesh mesh, float[] errors, IndexRuns[] runs, float[] grains) =>
-        (Mesh, _errors, _runs, _grains) = (mesh, errors, runs, grains);
+    /// <param name="pieces">Where each piece's indices start in the mesh's, or after them in the coarse mesh's, and how many.</param>
+    private Twins(Mesh mesh, Mesh coarse, (int From, int Count)[] pieces, float[] errors, IndexRuns[] runs, float[] grains)
+    {
+        (_fine, _vertices, _pieces, _errors, _runs, _grains) = (mesh.Indices, mesh.Positions.Length, pieces, errors, runs, grains);
+        Coarse = coarse;
+        Thinnest = Math.Min(mesh.Thinnest, coarse.Thinnest);
+    }
 
-    /// <summary>Holds every part once, and the parts with a twin of their own twice.</summary>
-    public Mesh Mesh { get; }
+    /// <summary>The coarse twins of the parts that have one, whose vertices follow the mesh's own.</summary>
+    public Mesh Coarse { get; }
+
+    /// <summary>The <see cref="Mesh.Thinnest"/> of all that <see cref="Indices"/> draws.</summary>
+    public float Thinnest { get; }
 
     /// <summary>How many parts have a twin of their own.</summary>
     public int Parts => _errors.Length;
@@ -49,39 +61,66 @@ public sealed class Twins
     /// <summary>The <see cref="Mesh.Grain"/> of what <see cref="Run"/> gives.</summary>
     public float GrainOf(int coarseParts) => _grains[coarseParts];
 
+    /// <summary>
+    /// Every part once, and the parts with a twin of their own twice: three to a triangle, counting the mesh's vertices and then
+    /// <see cref="Coarse"/>'s. Made anew for each call, since only the graphics card needs them for long.
+    /// </summary>
+    public int[] Indices()
+    {
+        var (indices, at) = (new int[_pieces.Sum(piece => piece.Count)], 0);
+        foreach (var (from, count) in _pieces)
+        {
+            if (from < _fine.Length) _fine.AsSpan(from, count).CopyTo(indices.AsSpan(at));
+            else
+            {
+                for (var i = 0; i < count; i++) indices[at + i] = Coarse.Indices[from - _fine.Length + i] + _vertices;
+            }
+
+            at += count;
+        }
+
+        return indices;
+    }
+
     /// <summary>Null where every shape is its own twin, and none or all of them are strands.</summary>
-    internal static Twins? Of(IReadOnlyList<(Shape Shape, Mesh Fine)> parts)
+    /// <param name="parts">Each shape of the mesh, cut out of it, with where its indices start in the mesh.</param>
+    internal static Twins? Of(Mesh mesh, IReadOnlyList<(Shape Shape, Mesh Fine, int FirstIndex)> parts)
     {
         List<Twin> twinned = [];
-        List<Mesh> shared = [];
+        List<Twin> shared = [];
         List<Twin> strands = [];
-        foreach (var (shape, fine) in parts)
+        foreach (var (shape, fine, firstIndex) in parts)
         {
             var coarse = shape.ToMesh(isCoarse: true);
             var isSame = IsSame(fine, coarse);
-            var twin = new Twin(fine, isSame ? null : coarse, isSame ? 0 : Deviation.Between(fine, coarse), float.IsFinite(fine.Thinnest));
+            var twin = new Twin(
+                fine, isSame ? null : coarse, firstIndex, isSame ? 0 : Deviation.Between(fine, coarse), float.IsFinite(fine.Thinnest));
             if (!isSame) twinned.Add(twin);
             if (twin.IsStrand) strands.Add(twin);
-            else if (isSame) shared.Add(fine);
+            else if (isSame) shared.Add(twin);
         }
 
         if (twinned.Count == 0 && (shared.Count == 0 || strands.Count == 0)) return null;
 
         // The parts that are no strands: with the first j of them coarse, their run starts at the fine part j and ends after
-        // the coarse part j. The strands follow, the thickest first, so that what of them is faint comes last.
+        // the coarse part j. The strands follow, the thickest first, so that what of them is faint comes last. A piece is a
+        // part's fine or coarse mesh, with where its indices start in the mesh's, or after them in the coarse mesh's.
         twinned.Sort(static (a, b) => a.Error.CompareTo(b.Error));
         strands.Sort(static (a, b) => b.Fine.Thinnest.CompareTo(a.Fine.Thinnest));
         var rest = twinned.FindAll(twin => !twin.IsStrand);
-        List<Mesh> pieces = [.. rest.Select(twin => twin.Fine), .. shared, .. rest.Select(twin => twin.Coarse!)];
+        var coarseFirst = mesh.Indices.Length;
+        List<(Mesh Mesh, int From)> pieces =
+            [.. rest.Select(FineOf), .. shared.Select(FineOf), .. rest.Select(CoarseOf)];
         var firstStrand = pieces.Count;
-        pieces.AddRange([.. strands.Select(twin => twin.Fine), .. strands.Select(twin => twin.Coarse).OfType<Mesh>()]);
+        pieces.AddRange([.. strands.Select(FineOf), .. strands.Where(twin => twin.Coarse is not null).Select(CoarseOf)]);
 
         var ends = new int[pieces.Count + 1];
         var sums = new (double Area, double Squares)[pieces.Count + 1];
         for (var i = 0; i < pieces.Count; i++)
         {
-            ends[i + 1] = ends[i] + pieces[i].Indices.Length;
-            var (area, squares) = AreasOf(pieces[i]);
+            var piece = pieces[i].Mesh;
+            ends[i + 1] = ends[i] + piece.Indices.Length;
+            var (area, squares) = AreasOf(piece);
             sums[i + 1] = (sums[i].Area + area, sums[i].Squares + squares);
         }
 
@@ -121,7 +160,20 @@ public sealed class Twins
             }
         }
 
-        return new(Mesh.Merge(pieces), [.. twinned.Select(twin => twin.Error)], runs, grains);
+        // Of all the triangles drawn, the fine ones are the mesh's own, and the coarse ones those of the coarse mesh.
+        var merged = Mesh.Merge([.. pieces.Where(piece => piece.From >= mesh.Indices.Length).Select(piece => piece.Mesh)]);
+        (int, int)[] laid = [.. pieces.Select(piece => (piece.From, piece.Mesh.Indices.Length))];
+        return new(mesh, merged, laid, [.. twinned.Select(twin => twin.Error)], runs, grains);
+
+        (Mesh, int) FineOf(Twin twin) => (twin.Fine, twin.FirstIndex);
+
+        // The coarse meshes follow one another in the order in which they are laid out.
+        (Mesh, int) CoarseOf(Twin twin)
+        {
+            var first = coarseFirst;
+            coarseFirst += twin.Coarse!.Indices.Length;
+            return (twin.Coarse, first);
+        }
     }
 
     private static bool IsSame(Mesh fine, Mesh coarse) =>
@@ -140,7 +192,7 @@ public sealed class Twins
     }
 
     /// <summary>A shape that is its own twin has no other, and strays by nothing.</summary>
-    private sealed record Twin(Mesh Fine, Mesh? Coarse, float Error, bool IsStrand);
+    private sealed record Twin(Mesh Fine, Mesh? Coarse, int FirstIndex, float Error, bool IsStrand);
 }
 
 /// <summary>

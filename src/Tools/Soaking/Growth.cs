@@ -2,7 +2,8 @@ namespace Zarn.Tools.Soaking;
 
 /// <summary>
 /// Tells a leak from what fills up or comes and goes: counts taken after each trip, through some trips to warm up, a run of trips
-/// and as many more; only what grew in both runs, past the most that the run before had held, was left behind, however slowly.
+/// and as many more; only what grew in both runs, past the most that the run before had held, was left behind. So a leak shows
+/// only where it leaves at least one more behind in each run: one of less than one thing a trip can pass short runs.
 /// </summary>
 public static class Growth
 {

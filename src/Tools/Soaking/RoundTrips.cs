@@ -19,6 +19,9 @@ public static class RoundTrips
         (string, long) result = default;
         Story.Resume(options with { Files = checkpoint.Files }, (player, run) =>
         {
+            // As in the game, which reads ahead behind its logos: the coarse twins are then made, and not as each model first
+            // comes into sight, which in a window would add to the counts on a late trip as if it were left behind.
+            ReadAhead.Start(run.Host.World.Settings).Wait();
             List<Measure> measures = [];
             var grown = Growth.Steady(trips, () =>
             {

@@ -52,17 +52,16 @@ public class ShapeTests
     public void CoarseVersionHasFewerTrianglesInTheSamePlace(params string[] lines)
     {
         var mesh = Mesh.Of(lines);
-        var coarse = mesh.Coarse;
+        var coarse = CoarseOf(lines);
 
         Assert.InRange(coarse.Indices.Length, 3, mesh.Indices.Length * 2 / 3);
         var drift = Vector3.Distance(mesh.Bounds.Min, coarse.Bounds.Min) + Vector3.Distance(mesh.Bounds.Max, coarse.Bounds.Max);
         Assert.InRange(drift, 0, mesh.Bounds.Size.Length() * 0.1f);
-        Assert.Same(coarse, mesh.Coarse);
     }
 
     /// <summary>
     /// A strand's vertices know the way to them from its centre line, placed and scaled with it, so that it can be drawn wider
-    /// without coming apart; in its coarse version too. Other parts have none.
+    /// without coming apart; in its coarse version too. Other parts have none, and take no room for them.
     /// </summary>
     [Theory]
     [InlineData("tube 0 0 0 .01, 1 0 0 .01, 2 1 0 .01 detail 4", .01f)]
@@ -77,11 +76,18 @@ public class ShapeTests
     {
         var mesh = Mesh.Of(line);
 
-        foreach (var version in (Mesh[])[mesh, mesh.Coarse])
+        foreach (var version in (Mesh[])[mesh, CoarseOf(line)])
         {
+            if (radius == 0)
+            {
+                Assert.Empty(version.Strands);
+                Assert.Equal(float.PositiveInfinity, version.Thinnest);
+                continue;
+            }
+
             var widths = version.Strands.Select(strand => strand.Length()).ToList();
             Assert.Equal(radius, widths.Max(), 1e-4);
-            Assert.Equal(radius > 0 ? widths.Where(width => width > 0).Min() : float.PositiveInfinity, version.Thinnest, 1e-4);
+            Assert.Equal(widths.Where(width => width > 0).Min(), version.Thinnest, 1e-4);
             // Vertices in one place, as at a seam or a sharp rim, move together, or the widened strand would crack.
             Assert.All(
                 version.Positions.Index().GroupBy(vertex => Vector3.Round(vertex.Item * 1e4f)),
@@ -113,11 +119,11 @@ public class ShapeTests
     }
 
     [Fact]
-    public void MeshNotMadeOfShapesIsItsOwnCoarseVersion()
+    public void MeshNotMadeOfShapesHasNoCoarseTwins()
     {
         var mesh = new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 2, 1]);
 
-        Assert.Same(mesh, mesh.Coarse);
+        Assert.Null(mesh.Twins);
     }
 
     [Fact]
@@ -148,4 +154,8 @@ public class ShapeTests
         Assert.Contains(problem, fault.Problem);
         Assert.Equal(new Vector3(2), renderer!.Bounds.Size);
     }
+
+    /// <summary>The coarse versions of some shapes in one mesh, as a model far enough away is drawn.</summary>
+    internal static Mesh CoarseOf(params IEnumerable<string> lines) =>
+        Mesh.Merge([.. lines.Select(line => Shape.Parse(line).ToMesh(isCoarse: true))]);
 }

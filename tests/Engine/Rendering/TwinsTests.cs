@@ -1,3 +1,5 @@
+using static Diorama.Tests.Rendering.ShapeTests;
+
 namespace Diorama.Tests.Rendering;
 
 public sealed class TwinsTests
@@ -24,11 +26,11 @@ public sealed class TwinsTests
         var twins = both.Twins!;
 
         Assert.Null(box.Twins);
-        Assert.Same(box, box.Coarse);
         Assert.Equal(1, twins.Parts);
-        Assert.Equal(box.Positions.Length + sphere.Positions.Length + sphere.Coarse.Positions.Length, twins.Mesh.Positions.Length);
+        Assert.Equal(box.Positions.Length + sphere.Positions.Length, both.Positions.Length);
+        Assert.Equal(CoarseOf("sphere 1 at 3 0 0").Positions.Length, twins.Coarse.Positions.Length);
         Assert.Equal([(0, both.Indices.Length)], twins.Run(0).Ranges);
-        Assert.Equal(box.Indices.Length + sphere.Coarse.Indices.Length, twins.Run(1).Count);
+        Assert.Equal(box.Indices.Length + CoarseOf("sphere 1 at 3 0 0").Indices.Length, twins.Run(1).Count);
     }
 
     /// <summary>
@@ -44,7 +46,9 @@ public sealed class TwinsTests
     public void StrandsAreDrawnAfterTheRestOfTheirModelThinnestLast(string thin, string rest, string thick)
     {
         string[] lines = [thin, rest, .. thick is "" ? Array.Empty<string>() : [thick]];
-        var twins = Mesh.Of(lines).Twins!;
+        var mesh = Mesh.Of(lines);
+        var twins = mesh.Twins!;
+        var indices = twins.Indices();
 
         foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
         {
@@ -53,15 +57,31 @@ public sealed class TwinsTests
             var drawn = twins.Run(coarse).Ranges
                 .SelectMany(range => Enumerable.Range(range.First / 3, range.Count / 3))
                 .Select(triangle => Enumerable.Range(triangle * 3, 3)
-                    .Select(corner => MathF.Round(twins.Mesh.Strands[twins.Mesh.Indices[corner]].Length(), 4))
+                    .Select(corner => MathF.Round(StrandOf(indices[corner]).Length(), 4))
                     .Max() is var widest and > 0 ? widest : float.PositiveInfinity)
                 .ToList();
             Assert.Equal(drawn.OrderByDescending(width => width), drawn);
         }
 
-        Assert.Equal(Mesh.Of(lines).Indices.Length, twins.Run(0).Count);
-        Assert.Equal(lines.Sum(line => Mesh.Of(line).Coarse.Indices.Length), twins.Run(twins.Parts).Count);
+        // All fine, the mesh's own triangles are drawn; all coarse, those of the coarse shapes, and in both the strands' last.
+        Assert.Equal(Corners(mesh.Positions, mesh.Indices, [(0, mesh.Indices.Length)]), Drawn(0));
+        var allCoarse = CoarseOf(lines);
+        Assert.Equal(Corners(allCoarse.Positions, allCoarse.Indices, [(0, allCoarse.Indices.Length)]), Drawn(twins.Parts));
+        Assert.Equal(twins.Thinnest, Math.Min(mesh.Thinnest, allCoarse.Thinnest));
+
+        Vector3 StrandOf(int vertex) =>
+            vertex < mesh.Positions.Length ? mesh.StrandOf(vertex) : twins.Coarse.StrandOf(vertex - mesh.Positions.Length);
+
+        List<string> Drawn(int coarse) => Corners([.. mesh.Positions, .. twins.Coarse.Positions], indices, twins.Run(coarse).Ranges);
     }
+
+    /// <summary>The triangles in some ranges of indices, each by where its corners are, in a fixed order.</summary>
+    private static List<string> Corners(Vector3[] positions, int[] indices, IEnumerable<(int First, int Count)> ranges) =>
+    [
+        .. ranges.SelectMany(range => Enumerable.Range(range.First / 3, range.Count / 3))
+            .Select(triangle => string.Join(" ", Enumerable.Range(triangle * 3, 3).Select(corner => positions[indices[corner]])))
+            .Order(StringComparer.Ordinal),
+    ];
 
     /// <summary>
     /// A faint model's strands are drawn after all else that is solid, and the rest of it with the others, so its runs part
@@ -100,7 +120,7 @@ public sealed class TwinsTests
     public void PartsGoCoarseWhereTheyStrayByLessThanHalfAPixel(float smallPixels, int before, int coarse)
     {
         var twins = Mesh.Of("sphere 1", "sphere .1 at 3 0 0").Twins!;
-        Assert.Equal(Mesh.Of("sphere .1").Coarse.Indices.Length + Mesh.Of("sphere 1").Indices.Length, twins.Run(1).Count);
+        Assert.Equal(CoarseOf("sphere .1").Indices.Length + Mesh.Of("sphere 1").Indices.Length, twins.Run(1).Count);
         var pixelsPerUnit = smallPixels / twins.ErrorOf(0);
 
         Assert.Equal(coarse, twins.CoarseParts(pixelsPerUnit, before));

@@ -108,6 +108,7 @@ public sealed class RoundTripTests : SoakTest
     [InlineData(2, 1, "Crumb 2 and 2")]
     [InlineData(3, 2, "Crumb 6 and 6")]
     [InlineData(4, 0.5, "Crumb 2 and 2")]
+    [InlineData(1, 0.5, "")]
     public void OnlyWhatGrowsInBothRunsIsLeftBehind(int trips, double crumbsATrip, string leftBehind)
     {
         using var host = new HeadlessHost();
@@ -126,7 +127,7 @@ public sealed class RoundTripTests : SoakTest
 
     /// <summary>
     /// A cache that fills by two a trip up to eight, sparks of which it holds none, three or six by turns, as a place holds what
-    /// it has shown so far, and what may leak a few crumbs a trip, or one every other trip.
+    /// it has shown so far, and what may leak a few crumbs a trip, or one every other trip, which one trip a run can miss.
     /// </summary>
     private sealed class Hoard : Component
     {

@@ -114,7 +114,10 @@ internal sealed class Gpu
     {
         Set(drawing.State);
         drawing.Program.Use().Set("uPose", Matrix4x4.Identity).Set("uColor", Color.White);
-        _sample ??= new GpuMesh(this).Fill([Corner(-0.5f, 0.5f), Corner(0.5f, 0.5f), Corner(0, 0.9f)], [0, 1, 2]);
+        // With strands, as the sampler's scene draws meshes without: the driver compiles a program's vertex stage again for
+        // each way its inputs are laid out, and a strand's way comes from a buffer of its own.
+        var strand = new Strand(Vector3.UnitX / 100);
+        _sample ??= new GpuMesh(this).Fill([Corner(-0.5f, 0.5f), Corner(0.5f, 0.5f), Corner(0, 0.9f)], [0, 1, 2], [strand, strand, strand]);
         if (!drawing.Program.Captures)
         {
             _sample.Draw();

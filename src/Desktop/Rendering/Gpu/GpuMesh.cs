@@ -3,31 +3,33 @@ using Silk.NET.OpenGL;
 
 namespace Zarn.Desktop;
 
-/// <summary>
-/// The one vertex layout of all shaders; each says what its fourth parts and its extra pair mean. The strand, in half floats, is
-/// the way to the vertex from the centre line of a part that may be drawn wider than it is (<see cref="Mesh.Strands"/>).
-/// </summary>
-internal readonly record struct Vertex(
-    Vector3 Position, uint Normal, uint Color, Vector2 Extra, uint StrandXY = 0, uint StrandZ = 0)
+/// <summary>The one vertex layout of all shaders; each says what its fourth parts and its extra pair mean.</summary>
+internal readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, Vector2 Extra)
 {
-    public Vertex(Vector3 position, Vector4 normal, Vector4 color, Vector2 extra, Vector3 strand = default)
-        : this(
-            position,
-            Pack(normal * 127),
-            Pack(Vector4.Clamp(color, default, Vector4.One) * 255),
-            extra,
-            Halves(strand.X, strand.Y),
-            Halves(strand.Z, 0))
+    public Vertex(Vector3 position, Vector4 normal, Vector4 color, Vector2 extra)
+        : this(position, Pack(normal * 127), Pack(Vector4.Clamp(color, default, Vector4.One) * 255), extra)
     { }
-
-    private static uint Halves(float low, float high) =>
-        BitConverter.HalfToUInt16Bits((Half)low) | (uint)BitConverter.HalfToUInt16Bits((Half)high) << 16;
 
     private static uint Pack(Vector4 parts)
     {
         var whole = Vector128.ConvertToInt32(Vector4.Round(parts).AsVector128());
         return (uint)(whole[0] & 255 | (whole[1] & 255) << 8 | (whole[2] & 255) << 16 | whole[3] << 24);
     }
+}
+
+/// <summary>
+/// In half floats, the way to a vertex from the centre line of a part that may be drawn wider than it is (<see cref="Mesh.Strands"/>).
+/// Only a mesh with strands has them, in a buffer of their own, so that other vertices stay small; a shader reads zero for
+/// the others.
+/// </summary>
+internal readonly record struct Strand(uint XY, uint Z)
+{
+    public Strand(Vector3 way)
+        : this(Halves(way.X, way.Y), Halves(way.Z, 0))
+    { }
+
+    private static uint Halves(float low, float high) =>
+        BitConverter.HalfToUInt16Bits((Half)low) | (uint)BitConverter.HalfToUInt16Bits((Half)high) << 16;
 }
 
 /// <summary>Vertices and indices on the graphics card.</summary>
@@ -41,6 +43,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _array;
     private readonly uint _vertices;
     private readonly uint _indices;
+    private uint _strands;
     private int _count;
     private int _vertexCount;
     private uint _captured;
@@ -56,13 +59,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe(1, 4, VertexAttribPointerType.Byte, offset: 12);
         Describe(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
         Describe(3, 2, VertexAttribPointerType.Float, offset: 20);
-        Describe(StrandSlot, 3, VertexAttribPointerType.HalfFloat, offset: 28);
 
         void Describe(uint slot, int parts, VertexAttribPointerType type, int offset)
         {
             gl.EnableVertexAttribArray(slot);
-            var isWhole = type is VertexAttribPointerType.Float or VertexAttribPointerType.HalfFloat;
-            gl.VertexAttribPointer(slot, parts, type, !isWhole, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer(slot, parts, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
         }
     }
 
@@ -73,11 +74,30 @@ internal sealed unsafe class GpuMesh : IDisposable
             position,
             new Vector4(mesh.Normals[i], mesh.Finishes[i].Gloss),
             mesh.Colors[i].ToVector() with { W = mesh.Finishes[i].Glow },
-            mesh.Uvs[i],
-            mesh.Strands[i])),
+            mesh.Uvs[i])),
     ];
 
-    public GpuMesh Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StaticDraw)
+    /// <summary>A model's mesh, followed where it has twins by their coarse vertices, with the twins' indices.</summary>
+    public static GpuMesh OfModel(Gpu gpu, Mesh mesh)
+    {
+        if (mesh.Twins is not { } twins) return new GpuMesh(gpu).Fill(VerticesOf(mesh), mesh.Indices, StrandsOf(mesh.Strands));
+
+        var ways = new Vector3[mesh.Positions.Length + twins.Coarse.Positions.Length];
+        mesh.Strands.CopyTo(ways, 0);
+        twins.Coarse.Strands.CopyTo(ways, mesh.Positions.Length);
+        return new GpuMesh(gpu).Fill([.. VerticesOf(mesh), .. VerticesOf(twins.Coarse)], twins.Indices(), StrandsOf(ways));
+    }
+
+    /// <summary>Empty where every way is zero, as a shader then reads it.</summary>
+    public static Strand[] StrandsOf(ReadOnlySpan<Vector3> ways) =>
+        ways.ContainsAnyExcept(Vector3.Zero) ? [.. ways.ToArray().Select(way => new Strand(way))] : [];
+
+    /// <param name="strands">For each vertex, or none where the mesh has no strands.</param>
+    public GpuMesh Fill(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        ReadOnlySpan<Strand> strands = default,
+        BufferUsageARB usage = BufferUsageARB.StaticDraw)
     {
         _gl.BindVertexArray(_array);
         if (_captured != 0)
@@ -85,6 +105,21 @@ internal sealed unsafe class GpuMesh : IDisposable
             _gl.DisableVertexAttribArray(CapturedSlot);
             _gl.DeleteBuffer(_captured);
             _captured = 0;
+        }
+
+        if (strands.IsEmpty && _strands != 0)
+        {
+            _gl.DisableVertexAttribArray(StrandSlot);
+            _gl.DeleteBuffer(_strands);
+            _strands = 0;
+        }
+        else if (!strands.IsEmpty)
+        {
+            if (_strands == 0) _strands = _gl.GenBuffer();
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _strands);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, strands, usage);
+            _gl.EnableVertexAttribArray(StrandSlot);
+            _gl.VertexAttribPointer(StrandSlot, 3, VertexAttribPointerType.HalfFloat, false, (uint)sizeof(Strand), null);
         }
 
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
@@ -155,5 +190,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
         _gl.DeleteBuffer(_captured);
+        _gl.DeleteBuffer(_strands);
     }
 }

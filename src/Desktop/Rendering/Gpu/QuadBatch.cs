@@ -36,7 +36,7 @@ internal sealed class QuadBatch(Gpu gpu) : IDisposable
     {
         if (_indices.Count == 0) return;
 
-        _mesh.Fill(CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices), BufferUsageARB.StreamDraw).Draw();
+        _mesh.Fill(CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices), usage: BufferUsageARB.StreamDraw).Draw();
         _vertices.Clear();
         _indices.Clear();
     }

@@ -7,8 +7,9 @@ internal static class Deviation
     private const int PlainPairs = 2_000;
 
     /// <summary>
-    /// The largest distance from a vertex of either to the other's triangles. For the twins of a shape, whose vertices lie on
-    /// the same true surface, that is where the two are farthest apart.
+    /// The largest distance from a vertex of either to the other's triangles. That is how far apart the two are at most only
+    /// where the widest gap lies at a vertex: so for a round shape and its twin of half the sides, whose fine vertices stand over
+    /// the middles of the coarse edges; between other surfaces it can lie inside a triangle, and this falls short of it.
     /// </summary>
     public static float Between(Mesh a, Mesh b) => Math.Max(Farthest(Corners(a), b), Farthest(Corners(b), a));
 

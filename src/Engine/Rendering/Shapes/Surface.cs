@@ -136,7 +136,7 @@ internal sealed class Surface
         {
             Finishes = Array.ConvertAll(positions, _ => finish),
             Strands = _centres is not { } centres
-                ? new Vector3[positions.Length]
+                ? []
                 : [.. vertices.Keys.Select(vertex => _points[vertex.Point] - centres[vertex.Point])],
         };
     }

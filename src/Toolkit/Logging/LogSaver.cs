@@ -47,13 +47,17 @@ public sealed class LogSaver : Behaviour
         string json;
         lock (_logsKeeper) json = JsonConvert.SerializeObject(_logsKeeper, Formatting.Indented);
 
-        var path = Path.Combine(App.DataDirectory, "Logs", $"Log_{Now("yyyy-MM-dd_HH-mm-ss")}.txt");
+        var path = Path.Combine(Folder, $"Log_{Now("yyyy-MM-dd_HH-mm-ss")}.txt");
         if (string.IsNullOrEmpty(Path.GetDirectoryName(path))) EngineLog.Error($"Can't get directory path for file: {path}");
         else AtomicFile.WriteText(path, json, Encoding.UTF8);
     }
 
+    private static string Folder => Path.Combine(App.DataDirectory, "Logs");
+
     protected override void OnCreate()
     {
+        // A run that was killed amid writing its log leaves a half-written copy, which no one reads.
+        AtomicFile.DeleteLeftoversIn(Folder);
         Node.KeepAcrossScenes();
         if (EnableLoggingOnAwake || (EnableLoggingOnDevBuild && App.IsDevelopment)) SetLoggingEnabled(true);
     }

@@ -53,6 +53,18 @@ public sealed class LoggingTests : IDisposable
     }
 
     [Fact]
+    public void ASaverDeletesTheHalfWrittenLogsThatAKilledRunLeft()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_host.DataDirectory, "Logs")).FullName;
+        foreach (var name in (string[])["Log_2030-06-01_10-00-00.txt", "Log_2030-06-01_10-00-00.txt.tmp", "Log_2030-06-02.txt.tmp"])
+            File.WriteAllText(Path.Combine(folder, name), "{");
+
+        _host.Spawn("LogSaver: {}");
+
+        Assert.Equal(["Log_2030-06-01_10-00-00.txt"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void ASaverThatNeverRecordedWritesNothing()
     {
         new SceneNode().Add<LogSaver>().DestroyNow();

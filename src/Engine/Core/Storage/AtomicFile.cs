@@ -97,17 +97,18 @@ public static class AtomicFile
     /// </summary>
     public static void DeleteLeftovers(string path)
     {
-        foreach (var temporary in (string[])[TemporaryOf(path), TemporaryOf(path + ".bad")])
-        {
-            try
-            {
-                if (File.Exists(temporary)) File.Delete(temporary);
-            }
-            catch (Exception exception) when (IsFileFailure(exception))
-            {
-                Log.Warning($"Can't delete the half-written {temporary}: {exception.Message}");
-            }
-        }
+        foreach (var temporary in (string[])[TemporaryOf(path), TemporaryOf(path + ".bad")]) Delete(temporary);
+    }
+
+    /// <summary>
+    /// As <see cref="DeleteLeftovers"/>, for a folder of files whose names are not known in advance, such as one written for each
+    /// run, where every temporary file is a leftover.
+    /// </summary>
+    public static void DeleteLeftoversIn(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+
+        foreach (var temporary in Directory.GetFiles(folder, "*" + TemporaryOf(""))) Delete(temporary);
     }
 
     /// <summary>Keeps a copy, with the suffix ".bad", of a file that could not be understood and may soon be replaced.</summary>
@@ -120,6 +121,18 @@ public static class AtomicFile
         catch (Exception exception) when (IsFileFailure(exception))
         {
             Log.Error($"Can't keep a copy of {path}: {exception.Message}");
+        }
+    }
+
+    private static void Delete(string temporary)
+    {
+        try
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            Log.Warning($"Can't delete the half-written {temporary}: {exception.Message}");
         }
     }
 

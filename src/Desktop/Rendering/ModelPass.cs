@@ -65,7 +65,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         }
 
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
-        _faint.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _faint.Sort(static (a, b) => (b.Distance, a.Item.Pass).CompareTo((a.Distance, b.Item.Pass)));
     }
 
     /// <summary>Draws the solid models, but for the strands that may be faint: <see cref="DrawStrands"/> draws them last.</summary>

@@ -36,7 +36,8 @@ public static class ReadAhead
 
     /// <summary>
     /// Twins are shared by every world, like the meshes: made here, they cost no frame the time it takes to measure them. Scenery
-    /// that the tiles will weld needs none, and its twins would only take up memory.
+    /// that the tiles will weld needs none, and its twins would only take up memory. A piece under a highlighter is welded only
+    /// while that is dark, which nothing here can tell, so it gets its twins.
     /// </summary>
     private static void MakeTwins(IEnumerable<SceneNode> trees)
     {
@@ -44,7 +45,7 @@ public static class ReadAhead
         {
             foreach (var renderer in tree.GetAllInChildren<MeshRenderer>(includeInactive: true))
             {
-                if (!renderer.CanMerge) _ = renderer.Mesh?.Twins;
+                if (!renderer.CanMerge || renderer.Node.GetInParents<Highlighter>() is not null) _ = renderer.Mesh?.Twins;
             }
         }
     }

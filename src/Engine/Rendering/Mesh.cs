@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Diorama;
 
 /// <summary>
-/// Triangles that never change once made. Every vertex array is as long as <see cref="Positions"/>, but the strands of a
-/// mesh without any, and the cross product of a triangle's first two edges points out of its front. Content gives it as one or more <see cref="Shape"/> lines.
+/// Triangles that never change once made. Every vertex array is as long as <see cref="Positions"/>, except the strands, which
+/// a mesh without any leaves empty; the cross product of a triangle's first two edges points out of its front. Content gives
+/// it as one or more <see cref="Shape"/> lines.
 /// </summary>
 public sealed class Mesh : ISharedContent, IContentReadable<Mesh>
 {

@@ -22,7 +22,8 @@ public class MeshRenderer : Renderer
 
     /// <summary>
     /// Whether, as it is now, the scenery's tiles can take it in: static, untinted, drawn in one plain solid material that no
-    /// wind moves, and not highlighted. Such a piece is welded with its neighbours, and never drawn through its mesh's twins.
+    /// wind moves, and not highlighted. Such a piece is welded with its neighbours, and while it stays so it is never drawn through
+    /// its mesh's twins.
     /// </summary>
     public bool CanMerge =>
         this is { Static: true, Mesh: not null, MaterialCount: 1, Tint.A: >= 1 }

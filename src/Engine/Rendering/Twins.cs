@@ -10,8 +10,8 @@ namespace Diorama;
 public sealed class Twins
 {
     /// <summary>
-    /// A part goes coarse where it strays by less than so many pixels, so that its outline moves by under half a pixel, and
-    /// back where it strays by more than <see cref="LeavePixels"/>, so that a part at the edge does not flicker.
+    /// A part goes coarse where it strays, as <see cref="Deviation"/> measures it, by less than so many pixels, and back where it
+    /// strays by more than <see cref="LeavePixels"/>, so that a part at the edge does not flicker.
     /// </summary>
     public const float EnterPixels = 0.4f;
 

@@ -12,7 +12,7 @@ public static class RoundTrips
     /// Makes the trips twice over, after a few to warm up, and gives how the counts stood before and after, and the bytes by which
     /// the process's heap has grown over the second run.
     /// </summary>
-    /// <exception cref="WalkException">There is one more of something for every trip, in both runs.</exception>
+    /// <exception cref="WalkException">Something grew in both runs, past the most that the run before had held.</exception>
     public static (string Report, long HeapGrowth) Play(Story story, int trips, WalkOptions options)
     {
         var checkpoint = story.Checkpoints.First(each => each.Chapter.Place == SceneId.LOC_Swamp);

@@ -1,6 +1,7 @@
 using System.IO;
 using System.Text;
 using Zarn.NodeQuestSystem;
+using Zarn.NodeQuestSystem.Quests.Model;
 using Zarn.ScenesSystem;
 using Zarn.Tarvel2.PlayerPrefsKeys;
 
@@ -80,7 +81,7 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
             if (Read(_backupSaveFilePath, out var backup) is { } backupFault)
             {
                 var complaint = $"[GameSaveController] Backup save also corrupted, {backupFault}: {_backupSaveFilePath}.";
-                GoOnFromSoundest(main ?? backup, complaint);
+                GoOnFromSoundest(NewestFirst(main, backup), complaint);
                 isSound = false;
             }
         }
@@ -213,12 +214,12 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
     }
 
     /// <summary>
-    /// Takes a file's states when they are sound, and gives what is wrong with them otherwise. States that read whole are
+    /// Takes a file's states when they are sound, and gives what is wrong with them otherwise. The states that read whole are
     /// handed out even so, as the last resort of a game whose files are both unsound.
     /// </summary>
-    private string? Read(string path, out List<GameState>? whole)
+    private string? Read(string path, out List<GameState> whole)
     {
-        whole = null;
+        whole = [];
         List<GameState> saves;
         try
         {
@@ -230,14 +231,23 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
             return "it does not read";
         }
 
+        whole = saves.FindAll(IsWhole);
         if (saves is []) return "it holds no game";
-        if (!saves.TrueForAll(IsWhole)) return "a record is missing";
-
-        whole = saves;
+        if (whole.Count < saves.Count) return "a record is missing";
         if (saves.Select(FaultOf).FirstOrDefault(fault => fault is not null) is { } fault) return fault;
 
         GameSaves = saves;
         return null;
+    }
+
+    /// <summary>
+    /// The states of both files, newest first, each once. The backup is written only once the main file is safe, so it holds
+    /// nothing newer than the main file; where its last write failed, it holds the state before the main file's.
+    /// </summary>
+    private static List<GameState> NewestFirst(List<GameState> main, List<GameState> backup)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        return [.. Enumerable.Reverse(main).Concat(Enumerable.Reverse(backup)).Where(state => seen.Add(SaveSerializator.CreateJson(state)))];
     }
 
     /// <summary>What a whole state names that the content lacks, or null.</summary>
@@ -259,50 +269,62 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
 
     /// <summary>
     /// Neither file is sound. A place or a character that the content lacks the game copes with as it loads; a quest that it
-    /// lacks it cannot. So the newest state whose quests can go on is taken whole, or else the newest whose only wrong quests
-    /// can be told by their stages. Only where a stage is gone from both states is that quest taken back to its start, and
+    /// lacks it cannot. So, of the states of both files, the newest whose quests can go on is taken whole, or else the newest
+    /// whose only wrong quests can be told by their stages. Failing both, the last state is taken with each quest at a stage that
+    /// the content lacks as the newest other state can resume it; only where none can is that quest taken back to its start, and
     /// that may be too far back for a quest that had come a long way.
     /// </summary>
-    private void GoOnFromSoundest(List<GameState>? saves, string complaint)
+    private void GoOnFromSoundest(List<GameState> newestFirst, string complaint)
     {
-        if (saves is null)
+        if (newestFirst is [])
         {
             Log.Warning($"{complaint} Loading from initial data");
             return;
         }
 
-        var newestFirst = Enumerable.Reverse(saves).ToList();
-        if (newestFirst.Find(state => QuestFaultOf(state) is null) is { } sound)
+        var found = newestFirst.ConvertAll(WithQuestsFoundByStage);
+        if (newestFirst.FindIndex(CanGoOn) is var sound and >= 0)
         {
-            GameSaves = sound == saves[^1] ? saves : [sound];
+            GameSaves = sound == 0 ? [.. newestFirst.Take(MaxCountOfSaves).Reverse()] : [newestFirst[sound]];
             Log.Warning($"{complaint} Going on from {Which(sound)}, as its quests can go on");
         }
-        else if (newestFirst.Find(state => QuestFaultOf(WithQuestsFoundByStage(state)) is null) is { } found)
+        else if (found.FindIndex(CanGoOn) is var told and >= 0)
         {
-            GameSaves = [found];
-            Log.Warning($"{complaint} Going on from {Which(found)}, with each quest that the content lacks found by its stage or dropped");
+            GameSaves = [found[told]];
+            Log.Warning($"{complaint} Going on from {Which(told)}, with each quest that the content lacks found by its stage or dropped");
         }
         else
         {
-            var state = saves[^1];
-            foreach (var quest in state.PlayerState.PlayerQuests.Where(quest => !QuestSystem.CanResume(quest.QuestId, quest.QuestStage)))
-                quest.QuestStage = QuestStages.None;
+            var quests = found[0].PlayerState.PlayerQuests;
+            for (var at = 0; at < quests.Count; at++)
+            {
+                var id = quests[at].QuestId;
+                if (CanResume(quests[at])) continue;
 
-            GameSaves = [state];
+                var earlier = found.Skip(1).Select(state => state.PlayerState.PlayerQuests.Find(quest => quest.QuestId == id));
+                if (earlier.FirstOrDefault(quest => quest is not null && CanResume(quest)) is { } resumable) quests[at] = resumable;
+                else quests[at].QuestStage = QuestStages.None;
+            }
+
+            GameSaves = [found[0]];
             Log.Warning($"{complaint} Going on from the last state, with each quest that the content lacks found by its stage or "
-                + "dropped, and each quest at a stage that it lacks taken back to its start");
+                + "dropped, and each quest at a stage that it lacks resumed as an earlier state holds it or else taken back to its start");
         }
 
-        string Which(GameState state) => state == saves[^1] ? "the last state" : "the state before the last";
+        bool CanGoOn(GameState state) => QuestFaultOf(state) is null;
+        bool CanResume(QuestData quest) => QuestSystem.CanResume(quest.QuestId, quest.QuestStage);
+        static string Which(int age) => age switch { 0 => "the last state", 1 => "the state before the last", _ => "an older state" };
     }
 
     /// <summary>
-    /// A stage belongs to one quest, so a record of a quest that is unknown still tells which quest it was, where that quest has no
-    /// record of its own. Without the record, a quest that was running would never start again.
+    /// A copy in which each record of a quest that is unknown is given to the quest whose stage it names, where that quest has no
+    /// record of its own, or else dropped. A stage belongs to one quest; without the record, a quest that was running would never
+    /// start again.
     /// </summary>
     private GameState WithQuestsFoundByStage(GameState state)
     {
-        var quests = state.PlayerState.PlayerQuests;
+        var copy = state.Clone();
+        var quests = copy.PlayerState.PlayerQuests;
         foreach (var unknown in quests.FindAll(quest => !QuestSystem.CanResume(quest.QuestId, QuestStages.None)))
         {
             var owner = unknown.QuestStage == QuestStages.None ? null : QuestSystem.QuestsCanvases.Find(canvas =>
@@ -311,7 +333,7 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
             else unknown.QuestId = owner.QuestId;
         }
 
-        return state;
+        return copy;
     }
 
     private IEnumerable<Wait> SaveWhenPossible()

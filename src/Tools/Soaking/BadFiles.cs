@@ -34,8 +34,9 @@ public static class BadFiles
     }
 
     /// <summary>
-    /// Both files read, but name what the content lacks in their last state or in every one. The game goes on from the soundest
-    /// state that they hold, and its chapter can still be finished.
+    /// Both files read, but hold no game, lack their last state, or name what the content lacks in their last state or in every
+    /// one. The game complains and goes on from the soundest state that they hold: from the state before the last where the last
+    /// is missing, and as a new game where there is none. The chapter that it stands in can still be finished.
     /// </summary>
     public static void FinishFromWrongSaves(Story story, Checkpoint checkpoint, Damage damage, bool isEveryState, WalkOptions options)
     {
@@ -46,7 +47,15 @@ public static class BadFiles
             .SetItem(GameSaveController.BackupSaveFileName, spoiled);
         Story.Resume(options with { Files = checkpoint.Files with { Contents = contents }, ToleratesErrors = true }, (player, run) =>
         {
+            var saves = player.Game.Saves;
             ExpectLogged(player, run, "Backup save also corrupted");
+            if (damage == Damage.NoGame) player.Expect(saves.NoSaves, "a new game");
+            if (damage == Damage.NoLastState)
+            {
+                // Read here, as the save's parsers belong to a running game.
+                var before = saves.Unserialize(save.TrimStart('\uFEFF')) is [.., var state, _] ? Checkpoint.ProgressOf(state) : null;
+                player.Expect(saves.LastSave is { } last && Checkpoint.ProgressOf(last) == before, "the state before the last");
+            }
             story.FinishChapter(player);
         });
     }

@@ -118,12 +118,11 @@ public static class Soak
                 trials.Add(($"{file}, {damage}", () => BadFiles.Start(checkpoint, file, damage, new())));
         }
 
-        // A stage that is gone from every state leaves only the quest's start, which can be too far back to go on from.
-        foreach (var damage in (Damage[])[Damage.UnknownQuest, Damage.UnknownStage, Damage.UnknownPlace, Damage.UnknownCharacter])
+        foreach (var damage in Enum.GetValues<Damage>().Where(damage => damage > Damage.Garbled))
         {
-            foreach (var isEveryState in damage == Damage.UnknownStage ? [false] : (bool[])[false, true])
+            foreach (var isEveryState in damage is Damage.NoGame or Damage.NoLastState ? [false] : (bool[])[false, true])
             {
-                var name = $"both saves, {damage} in {(isEveryState ? "every state" : "the last state")}";
+                var name = $"both saves, {damage}" + (damage == Damage.NoGame ? "" : $" in {(isEveryState ? "every state" : "the last state")}");
                 trials.Add((name, () => BadFiles.FinishFromWrongSaves(story, checkpoint, damage, isEveryState, new())));
             }
         }

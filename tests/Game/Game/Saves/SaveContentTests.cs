@@ -43,23 +43,58 @@ public sealed class SaveContentTests : BootedGame
         Assert.Contains(Warnings, line => line.EndsWith("Going on from the state before the last, as its quests can go on", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void WhereTheOnlyStateNamesWhatTheContentLacksAQuestIsFoundByItsStageOrDroppedAndAStageStartsAgain()
+    [Theory]
+    [InlineData("the last state is missing from both", "the last state")]
+    [InlineData("only the backup holds a sound state", "an older state")]
+    public void WhereBothFilesAreWrongTheNewestSoundStateOfEitherGoesOn(string how, string which)
     {
-        var whole = Spoiled(SaveTwice(), states => states.RemoveAt(0));
+        var whole = SaveTwice();
+        var (main, backup) = how switch
+        {
+            "the last state is missing from both" => (whole[..whole.LastIndexOf("{\"StateDateTime\"", StringComparison.Ordinal)] + "null]", null),
+            _ => (Spoiled(whole, states => states.ForEach(state => Tutorial(state).QuestStage = (QuestStages)9999)), Spoiled(whole, states =>
+            {
+                // As when the last write of the backup failed: it lags one state behind the main file.
+                states[1] = states[0].Clone();
+                Tutorial(states[1]).QuestStage = (QuestStages)9999;
+                states[0].StateDateTime = "earlier";
+            })),
+        };
+        File.WriteAllText(MainFile, main);
+        File.WriteAllText(BackupFile, backup ?? main);
+
+        Start();
+
+        Assert.Equal(Spoiled(backup ?? whole, states => states.RemoveAt(1)), Saves.Serialize());
+        Assert.Contains(Warnings, line => line.EndsWith($"Going on from {which}, as its quests can go on", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WhereEveryStateNamesWhatTheContentLacksAQuestIsFoundByItsStageOrDroppedOrResumedAsAnEarlierStateHoldsIt()
+    {
+        var whole = Spoiled(SaveTwice(), states =>
+        {
+            Replace(states[0], Running(QuestIDs.QUEST10, QuestStages.QUEST10_Stage3));
+            states.ForEach(state => Replace(state, Running(QuestIDs.QUEST11, (QuestStages)9999)));
+        });
         var spoiled = Spoiled(whole, states =>
         {
-            var quests = states[0].PlayerState.PlayerQuests;
-            Tutorial(states[0]).QuestId = (QuestIDs)9999;
-            quests.Find(quest => quest.QuestId == QuestIDs.QUEST10)!.QuestStage = (QuestStages)9999;
-            quests.Add(Running((QuestIDs)9998, QuestStages.None));
+            Tutorial(states[1]).QuestId = (QuestIDs)9999;
+            Replace(states[1], Running(QuestIDs.QUEST10, (QuestStages)9999));
+            states[1].PlayerState.PlayerQuests.Add(Running((QuestIDs)9998, QuestStages.None));
         });
         File.WriteAllText(MainFile, spoiled);
         File.WriteAllText(BackupFile, spoiled);
 
         Start();
 
-        Assert.Equal(whole, Saves.Serialize());
+        // The last state, with the stage of the earlier one where that can go on, and the start where no state can.
+        Assert.Equal(Spoiled(whole, states =>
+        {
+            states.RemoveAt(0);
+            Replace(states[0], Running(QuestIDs.QUEST10, QuestStages.QUEST10_Stage3));
+            Replace(states[0], Running(QuestIDs.QUEST11, QuestStages.None));
+        }), Saves.Serialize());
         Assert.Contains(Warnings, line => line.EndsWith("taken back to its start", StringComparison.Ordinal));
     }
 
@@ -67,6 +102,14 @@ public sealed class SaveContentTests : BootedGame
 
     private static QuestData Tutorial(GameState state) =>
         state.PlayerState.PlayerQuests.Find(quest => quest.QuestId == QuestIDs.QUEST9)!;
+
+    /// <summary>Puts the record in the place of the quest's own, or after the others where it has none.</summary>
+    private static void Replace(GameState state, QuestData record)
+    {
+        var quests = state.PlayerState.PlayerQuests;
+        if (quests.FindIndex(quest => quest.QuestId == record.QuestId) is var at and >= 0) quests[at] = record;
+        else quests.Add(record);
+    }
 
     private static QuestData Running(QuestIDs quest, QuestStages stage) =>
         new() { QuestId = quest, QuestStage = stage, QuestState = QuestState.InProgress, IsRunnable = true };

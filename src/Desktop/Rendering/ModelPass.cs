@@ -159,20 +159,20 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var nearest = view.DistanceTo(bounds);
         var (x, y, z) = (pose.X.Length(), pose.Y.Length(), pose.Z.Length());
         var pixelsPerUnit = view.PixelsAcross(Math.Max(x, Math.Max(y, z)), nearest);
-        var (mesh, runs, grain) = (renderer.Mesh, (IndexRuns?)null, renderer.Mesh.Grain);
+        var mesh = renderer.Mesh;
+        var (runs, grain, thinnest) = ((IndexRuns?)null, mesh.Grain, mesh.Thinnest);
         if (mesh.Twins is { } twins)
         {
             // A part goes coarse where its twin strays from it by under 0.4 of a pixel, and stays coarse up to 0.6, lest it flicker.
             ref var coarse = ref coarseParts![copy];
             coarse = DrawsCoarseTwins ? twins.CoarseParts(pixelsPerUnit, coarse) : 0;
-            (runs, grain) = (twins.Run(coarse), twins.GrainOf(coarse));
+            (runs, grain, thinnest) = (twins.Run(coarse), twins.GrainOf(coarse), twins.Thinnest);
         }
 
         var isFine = grain * pixelsPerUnit <= FinePixels;
 
         // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl).
-        var thinnest = Math.Min(x, Math.Min(y, z)) * (mesh.Twins?.Thinnest ?? mesh.Thinnest);
-        var isFaint = view.PixelsAcross(thinnest, nearest + bounds.Size.Length()) < 0.75f;
+        var isFaint = view.PixelsAcross(Math.Min(x, Math.Min(y, z)) * thinnest, nearest + bounds.Size.Length()) < 0.75f;
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
@@ -180,8 +180,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             if (color.A <= 0) continue;
 
             var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
-            var item = new Item(
-                renderer, mesh, runs, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
+            var item = new Item(renderer, runs, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
             if (item.Highlighter is not null) _highlighted.Add(item);
             if (!item.IsSolid) _translucent.Add(item);
             else if (item.Highlighter is null && isFaint) AddFaint(item, nearest);
@@ -223,15 +222,16 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             program.Set("uTiling", new Vector4(material.GetTextureTiling(Material.MainTextureName), offset.X, offset.Y));
         }
 
-        if (item.Runs is { } runs) _meshes[item.Mesh].Draw(runs);
-        else _meshes[item.Mesh].Draw();
+        var mesh = _meshes[item.Renderer.Mesh!];
+        if (item.Runs is { } runs) mesh.Draw(runs);
+        else mesh.Draw();
     }
 
     /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
     private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
 
     private readonly record struct Item(
-        MeshRenderer Renderer, Mesh Mesh, IndexRuns? Runs, Material Material, Matrix4x4 Pose, Color Color,
+        MeshRenderer Renderer, IndexRuns? Runs, Material Material, Matrix4x4 Pose, Color Color,
         Highlighter? Highlighter, float Distance, int Pass, bool IsFine, bool IsFaint)
     {
         public bool IsSolid => Material.Blend == Blend.Solid && Color.A >= 1;

@@ -33,27 +33,29 @@ public sealed class ContentParser
             IndentedByTab(text, exception.Start.Line) is { } line)
         {
             // The parser marks where the mapping or scalar began, which may be lines before the tab.
-            ContentFaults.Report(new(file, line, "a tab indents this line; only spaces may") { IsUnreadable = true });
-            return null;
+            return Unreadable(new(file, line, "a tab indents this line; only spaces may"));
         }
         catch (YamlException exception) when (reader.UnclosedBefore(text, exception.Start) is { } fault)
         {
-            ContentFaults.Report(fault);
-            return null;
+            return Unreadable(fault);
         }
         catch (YamlException exception)
         {
-            ContentFaults.Report(new(file, (int)exception.Start.Line, exception.Message) { IsUnreadable = true });
-            return null;
+            return Unreadable(new(file, (int)exception.Start.Line, exception.Message));
         }
         catch (InvalidOperationException)
         {
             // The scanner gives up, without a word, on block content inside brackets.
             var end = reader._scanner.CurrentPosition.Line;
-            ContentFaults.Report(reader.Unclosed(end)
-                ?? new ContentFault(file, (int)end, "a \"[\" or \"{\" before this line is not closed") { IsUnreadable = true });
-            return null;
+            return Unreadable(reader.Unclosed(end) ?? new(file, (int)end, "a \"[\" or \"{\" before this line is not closed"));
         }
+    }
+
+    /// <summary>Nothing is read from a file that does not parse, so what else is wrong may follow from it.</summary>
+    private static ContentValue? Unreadable(ContentFault fault)
+    {
+        ContentFaults.Report(fault with { IsUnreadable = true });
+        return null;
     }
 
     private static bool IsBracket(NodeEvent start) =>
@@ -62,9 +64,6 @@ public sealed class ContentParser
     /// <summary>The innermost bracket that is open, as a fault of the line that opens it.</summary>
     private ContentFault? Unclosed(long end) => _open.FirstOrDefault(IsBracket) is { } open
         ? new(_file, (int)open.Start.Line, $"the \"{(open is SequenceStart ? "[" : "{")}\" is not closed before line {end}")
-        {
-            IsUnreadable = true,
-        }
         : null;
 
     /// <summary>

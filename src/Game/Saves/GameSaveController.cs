@@ -261,9 +261,12 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
             ? $"it names the character {character}"
             : null);
 
+    /// <summary>The content has the quest, and it can go on from the stage that its record names.</summary>
+    private bool CanResume(QuestData quest) => QuestSystem.CanResume(quest.QuestId, quest.QuestStage);
+
     /// <summary>A quest that the content lacks, or a stage at which it cannot go on, would stop the story.</summary>
     private string? QuestFaultOf(GameState state) =>
-        state.PlayerState.PlayerQuests.Find(quest => !QuestSystem.CanResume(quest.QuestId, quest.QuestStage)) is { } wrong
+        state.PlayerState.PlayerQuests.Find(quest => !CanResume(quest)) is { } wrong
             ? $"it names the quest {wrong.QuestId} at the stage {wrong.QuestStage}"
             : null;
 
@@ -312,7 +315,6 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
         }
 
         bool CanGoOn(GameState state) => QuestFaultOf(state) is null;
-        bool CanResume(QuestData quest) => QuestSystem.CanResume(quest.QuestId, quest.QuestStage);
         static string Which(int age) => age switch { 0 => "the last state", 1 => "the state before the last", _ => "an older state" };
     }
 

@@ -12,6 +12,9 @@ public enum Damage { Truncated, Emptied, Garbled, NoGame, NoLastState, UnknownQu
 /// <summary>The game on a data directory that is damaged, or that takes no writes.</summary>
 public static class BadFiles
 {
+    /// <summary>The save still reads, but is wrong.</summary>
+    public static bool Misleads(this Damage damage) => damage > Damage.Garbled;
+
     /// <summary>The game starts where it was, has said what is wrong, and still has whatever was in the other files.</summary>
     public static void Start(Checkpoint checkpoint, string file, Damage damage, WalkOptions options)
     {
@@ -115,7 +118,7 @@ public static class BadFiles
 
     private static byte[] Spoil(byte[] bytes, Damage damage)
     {
-        if (damage > Damage.Garbled) return Encoding.UTF8.GetBytes(Mislead(Encoding.UTF8.GetString(bytes), damage, isEveryState: false));
+        if (damage.Misleads()) return Encoding.UTF8.GetBytes(Mislead(Encoding.UTF8.GetString(bytes), damage, isEveryState: false));
         if (damage != Damage.Garbled) return bytes[..(damage == Damage.Truncated ? bytes.Length / 2 : 0)];
 
         var (garbled, random) = (bytes.ToArray(), new Random(bytes.Length));

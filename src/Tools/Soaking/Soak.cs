@@ -113,12 +113,12 @@ public static class Soak
         ];
         foreach (var file in checkpoint.Files.Contents.Keys)
         {
-            var damages = Enum.GetValues<Damage>().Where(damage => damage <= Damage.Garbled || file == GameSaveController.SaveFileName);
+            var damages = Enum.GetValues<Damage>().Where(damage => !damage.Misleads() || file == GameSaveController.SaveFileName);
             foreach (var damage in damages)
                 trials.Add(($"{file}, {damage}", () => BadFiles.Start(checkpoint, file, damage, new())));
         }
 
-        foreach (var damage in Enum.GetValues<Damage>().Where(damage => damage > Damage.Garbled))
+        foreach (var damage in Enum.GetValues<Damage>().Where(damage => damage.Misleads()))
         {
             foreach (var isEveryState in damage is Damage.NoGame or Damage.NoLastState ? [false] : (bool[])[false, true])
             {

@@ -8,24 +8,37 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     /// <summary>Triangles up to so many pixels across are lit at their vertices.</summary>
     private const float FinePixels = 9;
 
+    /// <summary>A strand thinner than so many pixels is drawn faint.</summary>
+    private const float FaintPixels = 0.75f;
+
+    /// <summary>
+    /// Widening moves the corners of a strand up to ten times thicker than <see cref="FaintPixels"/>, those that face the eye,
+    /// so only a strand at least so thick is drawn whole beside a faint one.
+    /// </summary>
+    private const float WholePixels = 10 * FaintPixels;
+
     private const DrawState Sides = DrawState.FrontsOnly | DrawState.BacksOnly;
 
     /// <summary>Solid, laying down a fading solid's depth, and translucent; each also mirrored.</summary>
     private static readonly DrawState[] _meshStates = Mirrored(
         [DrawState.Solid, DrawState.Solid | DrawState.Blend, DrawState.Translucent | DrawState.FrontsOnly]);
 
+    /// <summary>Of faint strands, which blend: laying down a solid's depth, and translucent; each also mirrored.</summary>
+    private static readonly DrawState[] _strandStates = Mirrored(
+        [DrawState.Solid | DrawState.Blend, DrawState.Translucent | DrawState.FrontsOnly]);
+
     /// <summary>Over everything or behind what is nearer.</summary>
     private static readonly DrawState[] _outlineStates = Mirrored(
         [DrawState.BacksOnly | DrawState.Blend, DrawState.BacksOnly | DrawState.Blend | DrawState.TestDepth]);
 
-    private readonly GpuProgram _plain = gpu.Program("model", "PLAIN", _meshStates);
-    private readonly GpuProgram _fine = gpu.Program("model", "FINE", _meshStates);
-    private readonly GpuProgram _textured = gpu.Program("model", "TEXTURED", _meshStates);
-    private readonly GpuProgram _outline = gpu.Program("model", "OUTLINE", _outlineStates);
+    private readonly Programs _whole = new(gpu, "", _meshStates);
+    private readonly Programs _strands = new(gpu, " STRANDS", _strandStates);
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => GpuMesh.OfModel(gpu, mesh));
     private readonly List<Item> _solid = [];
-    private readonly List<Item> _highlighted = [];
     private readonly List<Item> _translucent = [];
+
+    /// <summary>Each highlighted model, and of a solid one what is drawn whole and what faint.</summary>
+    private readonly List<(Item Item, Item? Whole, Item? Faint)> _highlighted = [];
 
     /// <summary>The strands of solid models that may be drawn faint, each with how near its model's box comes to the eye.</summary>
     private readonly List<(float Distance, Item Item)> _faint = [];
@@ -105,15 +118,20 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     public void DrawHighlighted()
     {
         _state = null;
-        foreach (var item in _highlighted)
+        foreach (var (item, _, _) in _highlighted)
         {
             var depth = item.Highlighter!.Overlay ? DrawState.Overwrite : DrawState.TestDepth;
-            Draw(item, DrawState.BacksOnly | DrawState.Blend | depth, _outline);
+            Draw(item, DrawState.BacksOnly | DrawState.Blend | depth, isOutline: true);
         }
 
-        foreach (var item in _highlighted)
+        foreach (var (_, whole, _) in _highlighted)
         {
-            if (item.IsSolid) DrawSolid(item);
+            if (whole is { } drawn) DrawSolid(drawn);
+        }
+
+        foreach (var (_, _, faint) in _highlighted)
+        {
+            if (faint is { } drawn) DrawSolid(drawn);
         }
     }
 
@@ -130,10 +148,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     public void Sweep() => _meshes.Sweep();
 
-    /// <summary>
-    /// A faint strand blends with what is behind it, so it comes after what of its own model it crosses: a mesh's strands are
-    /// its last runs of indices, the thickest first.
-    /// </summary>
+    /// <summary>A faint strand blends with what is behind it, so it comes after what of its own model it crosses.</summary>
     private void DrawSolid(in Item item) => Draw(item, item.IsFaint ? DrawState.Solid | DrawState.Blend : DrawState.Solid);
 
     private Vector4 StyleOf(Material material) =>
@@ -171,8 +186,11 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
         var isFine = grain * pixelsPerUnit <= FinePixels;
 
-        // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl).
-        var isFaint = view.PixelsAcross(Math.Min(x, Math.Min(y, z)) * thinnest, nearest + bounds.Size.Length()) < 0.75f;
+        // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl), and how
+        // thick a strand of the mesh must be to be drawn whole all the same.
+        var (thinnestScale, farSide) = (Math.Min(x, Math.Min(y, z)), nearest + bounds.Size.Length());
+        var isFaint = view.PixelsAcross(thinnestScale * thinnest, farSide) < FaintPixels;
+        var thinnestWhole = WholePixels / view.PixelsAcross(thinnestScale, farSide);
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
@@ -181,40 +199,52 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
             var highlighter = pass == 0 ? Highlighter.Lighting(renderer.Node) : null;
             var item = new Item(renderer, runs, material, pose, color, highlighter, distance, pass, isFine || material.Unlit, isFaint);
-            if (item.Highlighter is not null) _highlighted.Add(item);
-            if (!item.IsSolid) _translucent.Add(item);
-            else if (item.Highlighter is null && isFaint) AddFaint(item, nearest);
-            else if (item.Highlighter is null) _solid.Add(item);
+            if (!item.IsSolid)
+            {
+                _translucent.Add(item);
+                if (item.Highlighter is not null) _highlighted.Add((item, null, null));
+                continue;
+            }
+
+            var (whole, faint) = isFaint ? PartsOf(item, thinnestWhole) : (item, null);
+            if (item.Highlighter is not null) _highlighted.Add((item, whole, faint));
+            else
+            {
+                if (whole is { } drawn) _solid.Add(drawn);
+                if (faint is { } thin) _faint.Add((nearest, thin));
+            }
         }
     }
 
     /// <summary>
-    /// Only a model's strands are drawn faint, after all else that is solid, and the rest of it with the others. A mesh without
-    /// twins that has strands is all strands.
+    /// Of a model with a strand that may be faint, only the strands from the first that is thinner than so much are drawn so,
+    /// after all else that is solid; the rest of it is drawn whole, with the others. A mesh without twins that has strands is all
+    /// strands.
     /// </summary>
-    private void AddFaint(in Item item, float nearest)
+    private static (Item? Whole, Item? Faint) PartsOf(in Item item, float thinnestWhole)
     {
-        if (item.Runs?.Rest is { } rest) _solid.Add(item with { Runs = rest, IsFaint = false });
-        if (item.Runs is null) _faint.Add((nearest, item));
-        else if (item.Runs.Strands is { } strands) _faint.Add((nearest, item with { Runs = strands }));
+        if (item.Runs is null) return (null, item);
+
+        var (whole, faint) = item.Runs.Split(thinnestWhole);
+        return (whole is null ? null : item with { Runs = whole, IsFaint = false }, faint is null ? null : item with { Runs = faint });
     }
 
-    private void Draw(in Item item, DrawState state, GpuProgram? program = null)
+    private void Draw(in Item item, DrawState state, bool isOutline = false)
     {
         if (item.Pose.GetDeterminant() < 0) state ^= Sides;
         if (state != _state) gpu.Set(state);
         _state = state;
 
         var material = item.Material;
-        var texture = program is null ? textures.Find(material.MainTexture) : null;
-        program ??= texture is not null ? _textured : item.IsFine ? _fine : _plain;
+        var texture = isOutline ? null : textures.Find(material.MainTexture);
+        var programs = item.IsFaint ? _strands : _whole;
+        var program = isOutline ? programs.Outline : texture is not null ? programs.Textured : item.IsFine ? programs.Fine : programs.Plain;
         program.Use()
             .Set("uPose", item.Pose)
             .Set("uColor", item.Color)
             .Set("uHighlight", item.Highlighter?.Color ?? Color.Clear)
             .Set("uWind", material.GetVector("_WindDir") with { W = item.Renderer.Sway })
-            .Set("uStyle", StyleOf(material))
-            .Set("uStrands", item.IsFaint ? 1 : 0);
+            .Set("uStyle", StyleOf(material));
         if (texture is not null)
         {
             var offset = material.GetTextureOffset(Material.MainTextureName);
@@ -229,6 +259,18 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
 
     /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
     private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
+
+    /// <summary>The programs that draw models, all with their strands as they are or all widening them.</summary>
+    private sealed class Programs(Gpu gpu, string strands, DrawState[] states)
+    {
+        public GpuProgram Plain { get; } = gpu.Program("model", "PLAIN" + strands, states);
+
+        public GpuProgram Fine { get; } = gpu.Program("model", "FINE" + strands, states);
+
+        public GpuProgram Textured { get; } = gpu.Program("model", "TEXTURED" + strands, states);
+
+        public GpuProgram Outline { get; } = gpu.Program("model", "OUTLINE" + strands, _outlineStates);
+    }
 
     private readonly record struct Item(
         MeshRenderer Renderer, IndexRuns? Runs, Material Material, Matrix4x4 Pose, Color Color,

@@ -139,13 +139,16 @@ public sealed class Twins
             List<(int First, int Count)> ranges = [];
             var (area, squares) = (0d, 0d);
             Add(coarseRest, rest.Count + shared.Count + coarseRest);
+            var (strandsAt, at) = (new (int At, float Thinnest)[strands.Count], 0);
             for (var i = 0; i < strands.Count; i++)
             {
                 var piece = rank[i] < c ? coarseStrand[i] : firstStrand + i;
+                strandsAt[i] = (at, pieces[piece].Mesh.Thinnest);
+                at += ends[piece + 1] - ends[piece];
                 Add(piece, piece + 1);
             }
 
-            runs[c] = new([.. ranges], ends[firstStrand]);
+            runs[c] = new([.. ranges], ends[firstStrand], strandsAt);
             grains[c] = (float)Math.Sqrt((squares + float.Epsilon) / (area + float.Epsilon));
 
             // Draws the pieces from one up to another, in one range with the one before where they follow on.
@@ -201,23 +204,21 @@ public sealed class Twins
 /// </summary>
 public sealed class IndexRuns
 {
+    private readonly (int At, float Thinnest)[] _strandsAt;
+    private (IndexRuns? Whole, IndexRuns? Faint)[]? _splits;
+
     /// <param name="firstStrand">Where in the mesh's indices the strands start.</param>
-    public IndexRuns((int First, int Count)[] ranges, int firstStrand)
+    /// <param name="strandsAt">
+    /// Where each strand starts among the indices of <see cref="Strands"/>, counted from their first, and its
+    /// <see cref="Mesh.Thinnest"/>; the thickest first.
+    /// </param>
+    public IndexRuns((int First, int Count)[] ranges, int firstStrand, (int At, float Thinnest)[]? strandsAt = null)
     {
-        (Ranges, Count) = (ranges, ranges.Sum(range => range.Count));
-        (int, int)[] rest = [.. Within(int.MinValue, firstStrand)];
-        (int, int)[] strands = [.. Within(firstStrand, int.MaxValue)];
+        (Ranges, Count, _strandsAt) = (ranges, ranges.Sum(range => range.Count), strandsAt ?? []);
+        (int, int)[] rest = [.. Within(ranges, int.MinValue, firstStrand)];
+        (int, int)[] strands = [.. Within(ranges, firstStrand, int.MaxValue)];
         Rest = strands.Length == 0 ? this : rest.Length == 0 ? null : new(rest, firstStrand);
         Strands = rest.Length == 0 ? this : strands.Length == 0 ? null : new(strands, firstStrand);
-
-        IEnumerable<(int, int)> Within(int from, int to)
-        {
-            foreach (var (first, count) in ranges)
-            {
-                var (start, end) = (Math.Max(first, from), Math.Min(first + count, to));
-                if (end > start) yield return (start, end - start);
-            }
-        }
     }
 
     public IReadOnlyList<(int First, int Count)> Ranges { get; }
@@ -229,4 +230,43 @@ public sealed class IndexRuns
 
     /// <summary>Only the strands; null where there are none.</summary>
     public IndexRuns? Strands { get; }
+
+    /// <summary>
+    /// What is drawn whole, and the strands from the first that is thinner than so much, which may be drawn faint; either is null
+    /// where it holds nothing. Only the thin strands then need to blend, so they come after the rest and the thick ones.
+    /// </summary>
+    public (IndexRuns? Whole, IndexRuns? Faint) Split(float thinnestWhole)
+    {
+        var first = 0;
+        while (first < _strandsAt.Length && _strandsAt[first].Thinnest >= thinnestWhole) first++;
+        if (first == 0 || Strands is null) return (Rest, Strands);
+        if (first == _strandsAt.Length) return (this, null);
+
+        _splits ??= new (IndexRuns?, IndexRuns?)[_strandsAt.Length];
+        if (_splits[first].Whole is null)
+        {
+            var (before, after) = (new List<(int, int)>(Rest?.Ranges ?? []), new List<(int, int)>());
+            var at = _strandsAt[first].At;
+            foreach (var (start, count) in Strands!.Ranges)
+            {
+                var whole = Math.Clamp(at, 0, count);
+                if (whole > 0) before.Add((start, whole));
+                if (whole < count) after.Add((start + whole, count - whole));
+                at -= count;
+            }
+
+            _splits[first] = (new([.. before], int.MaxValue), new([.. after], int.MinValue));
+        }
+
+        return _splits[first];
+    }
+
+    private static IEnumerable<(int First, int Count)> Within(IEnumerable<(int First, int Count)> ranges, int from, int to)
+    {
+        foreach (var (first, count) in ranges)
+        {
+            var (start, end) = (Math.Max(first, from), Math.Min(first + count, to));
+            if (end > start) yield return (start, end - start);
+        }
+    }
 }

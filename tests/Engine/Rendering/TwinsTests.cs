@@ -107,6 +107,34 @@ public sealed class TwinsTests
     }
 
     /// <summary>
+    /// Of a faint model only the strands that may be thin blend, so its runs also part at the first strand thinner than a width:
+    /// the rest and the thicker strands are drawn whole, the thinner faint, and together they are the run.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(0.05f, 1)]
+    [InlineData(0.005f, 2)]
+    [InlineData(0.0001f, 3)]
+    public void ARunAlsoPartsAtItsFirstThinStrand(float thinnestWhole, int wholeStrands)
+    {
+        string[] strands = ["cylinder .1 1 at 3 0 0", "cylinder .01 1 at 4 0 0", "torus 1 .001 at 0 3 0"];
+        var twins = Mesh.Of(["sphere 2", .. strands]).Twins!;
+        var strandIndices = strands.Select(line => Mesh.Of(line).Indices.Length).ToArray();
+
+        foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
+        {
+            var run = twins.Run(coarse);
+            var (whole, faint) = run.Split(thinnestWhole);
+            Assert.Equal(Indices(run), [.. Indices(whole), .. Indices(faint)]);
+            if (coarse == 0) Assert.Equal(strandIndices[wholeStrands..].Sum(), faint?.Count ?? 0);
+            Assert.Same(whole, run.Split(thinnestWhole).Whole);
+        }
+
+        static IEnumerable<int> Indices(IndexRuns? runs) =>
+            runs?.Ranges.SelectMany(range => Enumerable.Range(range.First, range.Count)) ?? [];
+    }
+
+    /// <summary>
     /// A small part goes coarse before a large one, below 0.4 pixels of error, and comes back only above 0.6, so that a part
     /// at the edge does not flicker.
     /// </summary>

@@ -5,7 +5,7 @@ namespace Zarn.Desktop;
 
 /// <summary>
 /// A shader of the folder "Shaders", compiled at first use. Its file holds both stages under the defines VERTEX and FRAGMENT,
-/// and follows "common.glsl".
+/// and follows "common.glsl". A variant is one define, or several with spaces between them.
 /// </summary>
 /// <param name="captured">An output of the vertex stage that <see cref="GpuMesh.Capture"/> keeps; such a program draws nothing.</param>
 /// <param name="gpu">That of the 3D passes, which made it with the states that it is drawn in, and notes its draws.</param>
@@ -81,7 +81,8 @@ internal sealed unsafe class GpuProgram(GL gl, string name, string variant = "PL
     private uint Attach(ShaderType type, string stage)
     {
         var shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, $"#version 330 core\n#define {stage}\n#define {variant}\n{Source("common")}\n#line 1\n{Source(name)}");
+        var defines = string.Concat(variant.Split(' ').Select(define => $"#define {define}\n"));
+        gl.ShaderSource(shader, $"#version 330 core\n#define {stage}\n{defines}{Source("common")}\n#line 1\n{Source(name)}");
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw new InvalidOperationException($"The shader \"{name}\" does not compile: {gl.GetShaderInfoLog(shader)}");

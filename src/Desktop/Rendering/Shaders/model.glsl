@@ -1,9 +1,12 @@
 // A single mesh, lit for each pixel. FINE is for triangles so small that lighting their vertices looks the same.
-// OUTLINE draws it swollen, in its highlight's colour.
+// OUTLINE draws it swollen, in its highlight's colour. Any of them with STRANDS widens thin strands to a pixel and makes them
+// as faint as they are thin ("widened" in common.glsl); only a draw that blends can have them.
 // Values that change from mesh to mesh are read only for vertices, which a software driver finds far cheaper.
 
 VARYING vec4 vColor;
-VARYING vec2 vStrand; // how wide a strand is and is drawn, for its cover ("widened" in common.glsl)
+#ifdef STRANDS
+VARYING vec2 vStrand; // how wide a strand is and is drawn, for its cover
+#endif
 #if defined(PLAIN) || defined(TEXTURED)
 #define PER_PIXEL
 VARYING vec4 vNormalAndGloss;
@@ -34,14 +37,14 @@ uniform vec4 uHighlight;
 uniform vec4 uWind; // a steady push, and the reach of the sway
 uniform vec4 uStyle; // unlit, additive, solid, the highlight's pulse
 uniform vec4 uTiling;
-uniform float uStrands; // 1 where thin strands are widened
 
 void main() {
     vec3 point = (uPose * vec4(aPosition, 1.0)).xyz;
     point += (swayAt(point) * uWind.w + uWind.xyz * 0.15) * max(point.y - uPose[3].y, 0.0);
     mat3 axes = mat3(uPose);
-    vStrand = vec2(0.0);
-    if (uStrands > 0.0) point = widened(point, axes * aStrand, vStrand);
+#ifdef STRANDS
+    point = widened(point, axes * aStrand, vStrand);
+#endif
 
     vec3 normal = normalize(axes * (aNormal.xyz / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]))));
     vec4 base = vec4(aColor.rgb, 1.0) * uColor;
@@ -71,9 +74,15 @@ void main() {
 BLENDS
 uniform sampler2D uMain;
 
+#ifdef STRANDS
+float cover() { return coverOf(vStrand); }
+#else
+float cover() { return 1.0; }
+#endif
+
 void main() {
 #ifdef PER_PIXEL
-    vec4 base = vColor * vec4(1.0, 1.0, 1.0, coverOf(vStrand));
+    vec4 base = vColor * vec4(1.0, 1.0, 1.0, cover());
 #ifdef TEXTURED
     // On a solid, the mesh's own colour shows where the picture is clear.
     vec4 texel = texture(uMain, vUvAndSolid.xy);
@@ -83,9 +92,8 @@ void main() {
     oColor = shade(base, vNormalAndGloss, vToEyeAndFog, vHighlight, vLight);
     oCover = vec4(base.a * vLight.w);
 #else
-    float cover = coverOf(vStrand);
-    oColor = vColor * cover;
-    oCover = vec4(vCover * cover);
+    oColor = vColor * cover();
+    oCover = vec4(vCover * cover());
 #endif
 }
 #endif

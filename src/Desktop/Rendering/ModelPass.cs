@@ -8,14 +8,15 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     /// <summary>Triangles up to so many pixels across are lit at their vertices.</summary>
     private const float FinePixels = 9;
 
-    /// <summary>A strand thinner than so many pixels is drawn faint.</summary>
+    /// <summary>A model whose thinnest strand stands out from its centre line by less than so many pixels is drawn faint.</summary>
     private const float FaintPixels = 0.75f;
 
     /// <summary>
-    /// Widening moves the corners of a strand up to ten times thicker than <see cref="FaintPixels"/>, those that face the eye,
-    /// so only a strand at least so thick is drawn whole beside a faint one.
+    /// Of a model drawn faint, the strands whose every corner stands out from their centre lines by so many pixels at least are
+    /// drawn whole: "widened" in common.glsl moves a corner until a tenth of that is 0.75 pixels, and this leaves a margin for
+    /// the half floats that hold the way out and for sway.
     /// </summary>
-    private const float WholePixels = 10 * FaintPixels;
+    private const float WholePixels = 8;
 
     private const DrawState Sides = DrawState.FrontsOnly | DrawState.BacksOnly;
 
@@ -23,7 +24,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private static readonly DrawState[] _meshStates = Mirrored(
         [DrawState.Solid, DrawState.Solid | DrawState.Blend, DrawState.Translucent | DrawState.FrontsOnly]);
 
-    /// <summary>Of faint strands, which blend: laying down a solid's depth, and translucent; each also mirrored.</summary>
+    /// <summary>Of what is drawn faint, which blends: solid, and a fading solid's depth and translucent; each also mirrored.</summary>
     private static readonly DrawState[] _strandStates = Mirrored(
         [DrawState.Solid | DrawState.Blend, DrawState.Translucent | DrawState.FrontsOnly]);
 
@@ -31,14 +32,17 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private static readonly DrawState[] _outlineStates = Mirrored(
         [DrawState.BacksOnly | DrawState.Blend, DrawState.BacksOnly | DrawState.Blend | DrawState.TestDepth]);
 
-    private readonly Programs _whole = new(gpu, "", _meshStates);
-    private readonly Programs _strands = new(gpu, " STRANDS", _strandStates);
+    private readonly Programs _whole = new(gpu, null, _meshStates);
+    private readonly Programs _strands = new(gpu, "STRANDS", _strandStates);
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => GpuMesh.OfModel(gpu, mesh));
     private readonly List<Item> _solid = [];
     private readonly List<Item> _translucent = [];
 
-    /// <summary>Each highlighted model, and of a solid one what is drawn whole and what faint.</summary>
-    private readonly List<(Item Item, Item? Whole, Item? Faint)> _highlighted = [];
+    /// <summary>Each highlighted model, and of a solid one what is drawn whole.</summary>
+    private readonly List<(Item Item, Item? Whole)> _highlighted = [];
+
+    /// <summary>What of the highlighted models is drawn faint, each with how near its model's box comes to the eye.</summary>
+    private readonly List<(float Distance, Item Item)> _highlightedFaint = [];
 
     /// <summary>The strands of solid models that may be drawn faint, each with how near its model's box comes to the eye.</summary>
     private readonly List<(float Distance, Item Item)> _faint = [];
@@ -59,6 +63,7 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         _pulse = 0.75f + 0.25f * MathF.Sin(Clock.Now * 4);
         _solid.Clear();
         _highlighted.Clear();
+        _highlightedFaint.Clear();
         _translucent.Clear();
         _faint.Clear();
         foreach (var renderer in Showing<MeshRenderer>.All)
@@ -78,7 +83,8 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         }
 
         _translucent.Sort(static (a, b) => (b.Distance, a.Pass).CompareTo((a.Distance, b.Pass)));
-        _faint.Sort(static (a, b) => (b.Distance, a.Item.Pass).CompareTo((a.Distance, b.Item.Pass)));
+        _faint.Sort(FarFirst);
+        _highlightedFaint.Sort(FarFirst);
     }
 
     /// <summary>Draws the solid models, but for the strands that may be faint: <see cref="DrawStrands"/> draws them last.</summary>
@@ -114,25 +120,25 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         gpu.Flush();
     }
 
-    /// <summary>All outlines come before the meshes that cover them, so only a thing's silhouette is outlined.</summary>
+    /// <summary>
+    /// All outlines come before the meshes that cover them, so only a thing's silhouette is outlined, and what is faint of those
+    /// meshes comes after all of them, the far first.
+    /// </summary>
     public void DrawHighlighted()
     {
         _state = null;
-        foreach (var (item, _, _) in _highlighted)
+        foreach (var (item, _) in _highlighted)
         {
             var depth = item.Highlighter!.Overlay ? DrawState.Overwrite : DrawState.TestDepth;
             Draw(item, DrawState.BacksOnly | DrawState.Blend | depth, isOutline: true);
         }
 
-        foreach (var (_, whole, _) in _highlighted)
+        foreach (var (_, whole) in _highlighted)
         {
             if (whole is { } drawn) DrawSolid(drawn);
         }
 
-        foreach (var (_, _, faint) in _highlighted)
-        {
-            if (faint is { } drawn) DrawSolid(drawn);
-        }
+        foreach (var (_, faint) in _highlightedFaint) DrawSolid(faint);
     }
 
     public void DrawTranslucent()
@@ -187,10 +193,10 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         var isFine = grain * pixelsPerUnit <= FinePixels;
 
         // Whether a strand, at the far side of the mesh, may be so thin that it is drawn faint ("widened" in common.glsl), and how
-        // thick a strand of the mesh must be to be drawn whole all the same.
+        // far from its centre line each corner of a strand of the mesh must be for it to be drawn whole all the same.
         var (thinnestScale, farSide) = (Math.Min(x, Math.Min(y, z)), nearest + bounds.Size.Length());
         var isFaint = view.PixelsAcross(thinnestScale * thinnest, farSide) < FaintPixels;
-        var thinnestWhole = WholePixels / view.PixelsAcross(thinnestScale, farSide);
+        var narrowestWhole = WholePixels / view.PixelsAcross(thinnestScale, farSide);
         for (var pass = 0; pass < renderer.MaterialCount; pass++)
         {
             var material = renderer.DrawnMaterial(pass);
@@ -202,30 +208,28 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
             if (!item.IsSolid)
             {
                 _translucent.Add(item);
-                if (item.Highlighter is not null) _highlighted.Add((item, null, null));
+                if (item.Highlighter is not null) _highlighted.Add((item, null));
                 continue;
             }
 
-            var (whole, faint) = isFaint ? PartsOf(item, thinnestWhole) : (item, null);
-            if (item.Highlighter is not null) _highlighted.Add((item, whole, faint));
-            else
-            {
-                if (whole is { } drawn) _solid.Add(drawn);
-                if (faint is { } thin) _faint.Add((nearest, thin));
-            }
+            var (whole, faint) = isFaint ? PartsOf(item, narrowestWhole) : (item, null);
+            if (item.Highlighter is not null) _highlighted.Add((item, whole));
+            else if (whole is { } drawn) _solid.Add(drawn);
+
+            if (faint is { } thin) (item.Highlighter is null ? _faint : _highlightedFaint).Add((nearest, thin));
         }
     }
 
     /// <summary>
-    /// Of a model with a strand that may be faint, only the strands from the first that is thinner than so much are drawn so,
-    /// after all else that is solid; the rest of it is drawn whole, with the others. A mesh without twins that has strands is all
-    /// strands.
+    /// Of a model with a strand that may be faint, what is drawn whole, and the strands from the first with a corner nearer to its
+    /// centre line than <paramref name="narrowestWhole"/>, which are drawn faint (<see cref="IndexRuns.Split"/>). A mesh without
+    /// twins that has strands is all strands.
     /// </summary>
-    private static (Item? Whole, Item? Faint) PartsOf(in Item item, float thinnestWhole)
+    private static (Item? Whole, Item? Faint) PartsOf(in Item item, float narrowestWhole)
     {
         if (item.Runs is null) return (null, item);
 
-        var (whole, faint) = item.Runs.Split(thinnestWhole);
+        var (whole, faint) = item.Runs.Split(narrowestWhole);
         return (whole is null ? null : item with { Runs = whole, IsFaint = false }, faint is null ? null : item with { Runs = faint });
     }
 
@@ -257,19 +261,24 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         else mesh.Draw();
     }
 
+    private static int FarFirst((float Distance, Item Item) a, (float Distance, Item Item) b) =>
+        (b.Distance, a.Item.Pass).CompareTo((a.Distance, b.Item.Pass));
+
     /// <summary>With the sides swapped too, as for a mirrored pose.</summary>
     private static DrawState[] Mirrored(DrawState[] states) => [.. states, .. states.Select(state => state ^ Sides)];
 
-    /// <summary>The programs that draw models, all with their strands as they are or all widening them.</summary>
-    private sealed class Programs(Gpu gpu, string strands, DrawState[] states)
+    /// <summary>The programs that draw models, each with the same define beside its own, such as one that widens strands.</summary>
+    private sealed class Programs(Gpu gpu, string? define, DrawState[] states)
     {
-        public GpuProgram Plain { get; } = gpu.Program("model", "PLAIN" + strands, states);
+        public GpuProgram Plain { get; } = gpu.Program("model", VariantOf("PLAIN", define), states);
 
-        public GpuProgram Fine { get; } = gpu.Program("model", "FINE" + strands, states);
+        public GpuProgram Fine { get; } = gpu.Program("model", VariantOf("FINE", define), states);
 
-        public GpuProgram Textured { get; } = gpu.Program("model", "TEXTURED" + strands, states);
+        public GpuProgram Textured { get; } = gpu.Program("model", VariantOf("TEXTURED", define), states);
 
-        public GpuProgram Outline { get; } = gpu.Program("model", "OUTLINE" + strands, _outlineStates);
+        public GpuProgram Outline { get; } = gpu.Program("model", VariantOf("OUTLINE", define), _outlineStates);
+
+        private static string VariantOf(string kind, string? define) => define is null ? kind : $"{kind} {define}";
     }
 
     private readonly record struct Item(

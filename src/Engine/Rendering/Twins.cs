@@ -139,11 +139,11 @@ public sealed class Twins
             List<(int First, int Count)> ranges = [];
             var (area, squares) = (0d, 0d);
             Add(coarseRest, rest.Count + shared.Count + coarseRest);
-            var (strandsAt, at) = (new (int At, float Thinnest)[strands.Count], 0);
+            var (strandsAt, at) = (new (int At, float Narrowest)[strands.Count], 0);
             for (var i = 0; i < strands.Count; i++)
             {
                 var piece = rank[i] < c ? coarseStrand[i] : firstStrand + i;
-                strandsAt[i] = (at, pieces[piece].Mesh.Thinnest);
+                strandsAt[i] = (at, NarrowestOf(pieces[piece].Mesh));
                 at += ends[piece + 1] - ends[piece];
                 Add(piece, piece + 1);
             }
@@ -179,6 +179,18 @@ public sealed class Twins
         }
     }
 
+    /// <summary>How near to its centre line the nearest corner of a strand lies that is off it.</summary>
+    private static float NarrowestOf(Mesh strand)
+    {
+        var narrowest = float.PositiveInfinity;
+        foreach (var way in strand.Strands)
+        {
+            if (way != Vector3.Zero) narrowest = MathF.Min(narrowest, way.Length());
+        }
+
+        return narrowest;
+    }
+
     private static bool IsSame(Mesh fine, Mesh coarse) =>
         fine.Positions.AsSpan().SequenceEqual(coarse.Positions) && fine.Indices.AsSpan().SequenceEqual(coarse.Indices);
 
@@ -204,21 +216,22 @@ public sealed class Twins
 /// </summary>
 public sealed class IndexRuns
 {
-    private readonly (int At, float Thinnest)[] _strandsAt;
+    private readonly int _firstStrand;
+    private readonly (int At, float Narrowest)[] _strandsAt;
     private (IndexRuns? Whole, IndexRuns? Faint)[]? _splits;
 
     /// <param name="firstStrand">Where in the mesh's indices the strands start.</param>
     /// <param name="strandsAt">
-    /// Where each strand starts among the indices of <see cref="Strands"/>, counted from their first, and its
-    /// <see cref="Mesh.Thinnest"/>; the thickest first.
+    /// Of each strand in the order drawn, which is that of the fine strands from the thickest: where it starts among the indices
+    /// of <see cref="Strands"/>, counted from their first, and how near its nearest corner off the centre line lies to it.
     /// </param>
-    public IndexRuns((int First, int Count)[] ranges, int firstStrand, (int At, float Thinnest)[]? strandsAt = null)
+    public IndexRuns((int First, int Count)[] ranges, int firstStrand, (int At, float Narrowest)[] strandsAt)
     {
-        (Ranges, Count, _strandsAt) = (ranges, ranges.Sum(range => range.Count), strandsAt ?? []);
+        (Ranges, Count, _firstStrand, _strandsAt) = (ranges, ranges.Sum(range => range.Count), firstStrand, strandsAt);
         (int, int)[] rest = [.. Within(ranges, int.MinValue, firstStrand)];
         (int, int)[] strands = [.. Within(ranges, firstStrand, int.MaxValue)];
-        Rest = strands.Length == 0 ? this : rest.Length == 0 ? null : new(rest, firstStrand);
-        Strands = rest.Length == 0 ? this : strands.Length == 0 ? null : new(strands, firstStrand);
+        Rest = strands.Length == 0 ? this : rest.Length == 0 ? null : new(rest, firstStrand, []);
+        Strands = rest.Length == 0 ? this : strands.Length == 0 ? null : new(strands, firstStrand, []);
     }
 
     public IReadOnlyList<(int First, int Count)> Ranges { get; }
@@ -232,13 +245,13 @@ public sealed class IndexRuns
     public IndexRuns? Strands { get; }
 
     /// <summary>
-    /// What is drawn whole, and the strands from the first that is thinner than so much, which may be drawn faint; either is null
-    /// where it holds nothing. Only the thin strands then need to blend, so they come after the rest and the thick ones.
+    /// What is drawn whole, and the strands from the first with a corner nearer to its centre line than so much, which may be
+    /// drawn faint; either is null where it holds nothing. Only those strands then need to blend, after all the rest.
     /// </summary>
-    public (IndexRuns? Whole, IndexRuns? Faint) Split(float thinnestWhole)
+    public (IndexRuns? Whole, IndexRuns? Faint) Split(float narrowestWhole)
     {
         var first = 0;
-        while (first < _strandsAt.Length && _strandsAt[first].Thinnest >= thinnestWhole) first++;
+        while (first < _strandsAt.Length && _strandsAt[first].Narrowest >= narrowestWhole) first++;
         if (first == 0 || Strands is null) return (Rest, Strands);
         if (first == _strandsAt.Length) return (this, null);
 
@@ -255,7 +268,7 @@ public sealed class IndexRuns
                 at -= count;
             }
 
-            _splits[first] = (new([.. before], int.MaxValue), new([.. after], int.MinValue));
+            _splits[first] = (new([.. before], _firstStrand, []), new([.. after], _firstStrand, []));
         }
 
         return _splits[first];

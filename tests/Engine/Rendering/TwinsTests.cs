@@ -75,6 +75,10 @@ public sealed class TwinsTests
         List<string> Drawn(int coarse) => Corners([.. mesh.Positions, .. twins.Coarse.Positions], indices, twins.Run(coarse).Ranges);
     }
 
+    /// <summary>The indices that a run draws, in order; none for none.</summary>
+    private static IEnumerable<int> Indices(IndexRuns? runs) =>
+        runs?.Ranges.SelectMany(range => Enumerable.Range(range.First, range.Count)) ?? [];
+
     /// <summary>The triangles in some ranges of indices, each by where its corners are, in a fixed order.</summary>
     private static List<string> Corners(Vector3[] positions, int[] indices, IEnumerable<(int First, int Count)> ranges) =>
     [
@@ -102,36 +106,33 @@ public sealed class TwinsTests
 
         var fine = twins.Run(0);
         Assert.Equal((Mesh.Of(rest).Indices.Length, Mesh.Of(strand).Indices.Length), (fine.Rest!.Count, fine.Strands!.Count));
-
-        static IEnumerable<int> Indices(IndexRuns runs) => runs.Ranges.SelectMany(range => Enumerable.Range(range.First, range.Count));
     }
 
     /// <summary>
-    /// Of a faint model only the strands that may be thin blend, so its runs also part at the first strand thinner than a width:
-    /// the rest and the thicker strands are drawn whole, the thinner faint, and together they are the run.
+    /// Of a faint model only the strands that widening moves blend, so its runs also part at the first strand with a corner
+    /// nearer to its centre line than a width: the rest and the strands before it are drawn whole, the others faint, and together
+    /// they are the run. A leaf counts by its narrow point, though its triangles are as thick as it is wide.
     /// </summary>
     [Theory]
     [InlineData(1f, 0)]
+    [InlineData(0.09f, 1)]
     [InlineData(0.05f, 1)]
-    [InlineData(0.005f, 2)]
-    [InlineData(0.0001f, 3)]
-    public void ARunAlsoPartsAtItsFirstThinStrand(float thinnestWhole, int wholeStrands)
+    [InlineData(0.003f, 3)]
+    [InlineData(0.0001f, 4)]
+    public void ARunAlsoPartsAtItsFirstThinStrand(float narrowestWhole, int wholeStrands)
     {
-        string[] strands = ["cylinder .1 1 at 3 0 0", "cylinder .01 1 at 4 0 0", "torus 1 .001 at 0 3 0"];
+        string[] strands = ["cylinder .1 1 at 3 0 0", "leaf .2 1 at 5 0 0", "cylinder .01 1 at 4 0 0", "torus 1 .001 at 0 3 0"];
         var twins = Mesh.Of(["sphere 2", .. strands]).Twins!;
         var strandIndices = strands.Select(line => Mesh.Of(line).Indices.Length).ToArray();
 
         foreach (var coarse in Enumerable.Range(0, twins.Parts + 1))
         {
             var run = twins.Run(coarse);
-            var (whole, faint) = run.Split(thinnestWhole);
+            var (whole, faint) = run.Split(narrowestWhole);
             Assert.Equal(Indices(run), [.. Indices(whole), .. Indices(faint)]);
             if (coarse == 0) Assert.Equal(strandIndices[wholeStrands..].Sum(), faint?.Count ?? 0);
-            Assert.Same(whole, run.Split(thinnestWhole).Whole);
+            Assert.Same(whole, run.Split(narrowestWhole).Whole);
         }
-
-        static IEnumerable<int> Indices(IndexRuns? runs) =>
-            runs?.Ranges.SelectMany(range => Enumerable.Range(range.First, range.Count)) ?? [];
     }
 
     /// <summary>

@@ -12,9 +12,9 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     private const float FaintPixels = 0.75f;
 
     /// <summary>
-    /// Of a model drawn faint, the strands whose every corner stands out from their centre lines by so many pixels at least are
-    /// drawn whole: "widened" in common.glsl moves a corner until a tenth of that is 0.75 pixels, and this leaves a margin for
-    /// the half floats that hold the way out and for sway.
+    /// Of a model drawn faint, the strands before the first with a corner that stands out from its centre line by less than so
+    /// many pixels are drawn whole: "widened" in common.glsl moves a corner until a tenth of that is 0.75 pixels, and this leaves
+    /// a margin for the half floats that hold the way out and for sway.
     /// </summary>
     private const float WholePixels = 8;
 
@@ -44,7 +44,9 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
     /// <summary>What of the highlighted models is drawn faint, each with how near its model's box comes to the eye.</summary>
     private readonly List<(float Distance, Item Item)> _highlightedFaint = [];
 
-    /// <summary>The strands of solid models that may be drawn faint, each with how near its model's box comes to the eye.</summary>
+    /// <summary>
+    /// What of the solid models but the highlighted ones is drawn faint, each with how near its model's box comes to the eye.
+    /// </summary>
     private readonly List<(float Distance, Item Item)> _faint = [];
 
     // How many parts of each renderer's mesh, or of each of its copies, were coarse when last drawn.
@@ -87,7 +89,10 @@ internal sealed class ModelPass(Gpu gpu, TextureStore textures)
         _highlightedFaint.Sort(FarFirst);
     }
 
-    /// <summary>Draws the solid models, but for the strands that may be faint: <see cref="DrawStrands"/> draws them last.</summary>
+    /// <summary>
+    /// Draws the solid models that are not highlighted, but for what of them is faint, which <see cref="DrawStrands"/> draws after
+    /// the water.
+    /// </summary>
     public void DrawSolid()
     {
         _state = null;

@@ -58,8 +58,9 @@ public sealed class LookSheet(LookRequest request, HeadlessHost host, GameWindow
         }
         catch (Exception exception) when (AtomicFile.IsFileFailure(exception))
         {
-            // The reason names the half-written copy beside the file, which the one who asked never named.
-            var reason = exception.Message.Replace(AtomicFile.TemporaryOf(request.Output), request.Output, StringComparison.Ordinal);
+            // The reason names the half-written copy beside the file, which the one who asked never named, by its full path.
+            var file = Path.GetFullPath(request.Output);
+            var reason = exception.Message.Replace(AtomicFile.TemporaryOf(file), file, StringComparison.Ordinal);
             throw new UsageException($"can't write \"{request.Output}\" for \"--out\": {reason}");
         }
     }

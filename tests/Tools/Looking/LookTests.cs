@@ -17,6 +17,7 @@ public sealed class LookTests : IDisposable
     [InlineData("Scenery/Daisy", null, 0, "")]
     [InlineData("Scenery/Nothing", null, 1, "There is no template at \"Scenery/Nothing\".")]
     [InlineData("Scenery/Daisy", "/proc/sheet.png", 2, "./tool: can't write \"/proc/sheet.png\" for \"--out\": ")]
+    [InlineData("Scenery/Daisy", "/proc/../proc/sheet.png", 2, "./tool: can't write \"/proc/../proc/sheet.png\" for \"--out\": ")]
     public void APictureIsWrittenOnlyWhenTheLookWorks(string template, string? sheet, int exitCode, string said)
     {
         sheet ??= Path.Combine(_folder, "sheet.png");

@@ -203,13 +203,9 @@ public partial class QuestSystem : SceneObject, IQuestSystem
     protected virtual bool IsQuestPaused(Quest quest) => false;
 
     /// <summary>Where a quest goes on from a stage: its start for none, or else a node that saves at that stage.</summary>
-    private static bool IsEntry(CanvasNode node, QuestStages stage) => node switch
-    {
-        StartQuestNode when stage == QuestStages.None => true,
-        CheckpointNode checkpoint => stage != QuestStages.None && checkpoint.QuestData.QuestStage == stage,
-        ComparatorNode { QuestData: { HasStorableData: true } data } => stage != QuestStages.None && data.QuestStage == stage,
-        _ => false,
-    };
+    private static bool IsEntry(CanvasNode node, QuestStages stage) => stage == QuestStages.None
+        ? node is StartQuestNode
+        : node is BaseQuestNode quest && QuestSystemChecker.StageOf(quest) == stage;
 
     private Quest? GetQuest(QuestIDs questId) => _quests.Find(quest => quest.QuestData.QuestId == questId);
 

@@ -285,13 +285,15 @@ public class GameSaveController : SceneObject, ISaveSystem, ISaveLoadSerializer<
             return;
         }
 
-        var found = newestFirst.ConvertAll(WithQuestsFoundByStage);
         if (newestFirst.FindIndex(CanGoOn) is var sound and >= 0)
         {
             GameSaves = sound == 0 ? [.. newestFirst.Take(MaxCountOfSaves).Reverse()] : [newestFirst[sound]];
             Log.Warning($"{complaint} Going on from {Which(sound)}, as its quests can go on");
+            return;
         }
-        else if (found.FindIndex(CanGoOn) is var told and >= 0)
+
+        var found = newestFirst.ConvertAll(WithQuestsFoundByStage);
+        if (found.FindIndex(CanGoOn) is var told and >= 0)
         {
             GameSaves = [found[told]];
             Log.Warning($"{complaint} Going on from {Which(told)}, with each quest that the content lacks found by its stage or dropped");

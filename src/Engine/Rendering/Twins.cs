@@ -116,12 +116,14 @@ public sealed class Twins
 
         var ends = new int[pieces.Count + 1];
         var sums = new (double Area, double Squares)[pieces.Count + 1];
+        var narrowest = new float[pieces.Count];
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i].Mesh;
             ends[i + 1] = ends[i] + piece.Indices.Length;
             var (area, squares) = AreasOf(piece);
             sums[i + 1] = (sums[i].Area + area, sums[i].Squares + squares);
+            if (i >= firstStrand) narrowest[i] = NarrowestOf(piece);
         }
 
         // Where each strand's coarse twin lies, and how many parts go coarse before it; none for a strand that is its own twin.
@@ -143,7 +145,7 @@ public sealed class Twins
             for (var i = 0; i < strands.Count; i++)
             {
                 var piece = rank[i] < c ? coarseStrand[i] : firstStrand + i;
-                strandsAt[i] = (at, NarrowestOf(pieces[piece].Mesh));
+                strandsAt[i] = (at, narrowest[piece]);
                 at += ends[piece + 1] - ends[piece];
                 Add(piece, piece + 1);
             }

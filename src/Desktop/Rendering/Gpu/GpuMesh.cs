@@ -89,8 +89,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Empty where every way is zero, as a shader then reads it.</summary>
-    public static Strand[] StrandsOf(ReadOnlySpan<Vector3> ways) =>
-        ways.ContainsAnyExcept(Vector3.Zero) ? [.. ways.ToArray().Select(way => new Strand(way))] : [];
+    public static Strand[] StrandsOf(ReadOnlySpan<Vector3> ways)
+    {
+        if (!ways.ContainsAnyExcept(Vector3.Zero)) return [];
+
+        var strands = new Strand[ways.Length];
+        for (var i = 0; i < ways.Length; i++) strands[i] = new(ways[i]);
+        return strands;
+    }
 
     /// <param name="strands">For each vertex, or none where the mesh has no strands.</param>
     public GpuMesh Fill(

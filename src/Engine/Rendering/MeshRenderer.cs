@@ -21,8 +21,8 @@ public class MeshRenderer : Renderer
     public override Bounds Bounds => Mesh?.Bounds.Transformed(Node.WorldMatrix) ?? base.Bounds;
 
     /// <summary>
-    /// Whether, as it is now, the scenery's tiles can take it in: static, untinted, drawn in one plain solid material that no
-    /// wind moves, and not highlighted. Such a piece is welded with its neighbours, and while it stays so it is never drawn through
+    /// Whether, as it is now, the scenery's tiles can take it in: static, with an opaque tint, drawn in one plain solid material
+    /// that no wind moves, and not highlighted. Such a piece is welded with its neighbours, and while it stays so it is never drawn through
     /// its mesh's twins.
     /// </summary>
     public bool CanMerge =>

@@ -3,9 +3,10 @@ namespace Diorama;
 /// <summary>
 /// The coarse twins of a mesh's shapes, laid out with the mesh so that any number of its parts can be drawn coarse in two runs
 /// of indices: first the parts that are no strands, then the strands, which may be drawn faint and so must come after what
-/// of their own model lies behind them. Each run holds its fine parts, then its parts that are their own twin, then its
-/// coarse parts, both in the order in which they go coarse, that is by how far each strays from its fine self. The indices
-/// count the mesh's own vertices first and then those of <see cref="Coarse"/>, so the fine shapes are not held twice.
+/// of their own model lies behind them. The first run holds its fine parts, then its parts that are their own twin, then its
+/// coarse parts, both in the order in which they go coarse, that is by how far each strays from its fine self; the second
+/// holds each strand, fine or coarse, the thickest first. The indices count the mesh's own vertices first and then those of
+/// <see cref="Coarse"/>, so the fine shapes are not held twice.
 /// </summary>
 public sealed class Twins
 {
